@@ -1,0 +1,8 @@
+namespace Engine;
+
+public static class EngineObjectExtensions
+{
+    /// <summary>True when the reference is set and the object has not been destroyed.</summary>
+    public static bool Alive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this EngineObject? target)
+        => target is not null && target.IsAlive;
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Engine.Sdk;
+using Engine.Storage;
+
+namespace Engine;
+
+public sealed class EngineHostOptions
+{
+    /// <summary>The build list, by index.</summary>
+    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
+
+    /// <summary>The preference store; an in-memory one when not given.</summary>
+    public IPreferenceStore? Store { get; init; }
+
+    public IPublisherSdk? Publisher { get; init; }
+
+    public IAnalyticsSdk? Analytics { get; init; }
+
+    /// <summary>Seed of <see cref="Rng"/>; a time-based seed when not given.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Culture of the main thread (number texts follow it); the machine's when not given.</summary>
+    public CultureInfo? Culture { get; init; }
+
+    /// <summary>Rethrow exceptions from hooks instead of logging them; tests want faults loud.</summary>
+    public bool RethrowHookExceptions { get; init; }
+
+    /// <summary>Screen size in pixels, until a window reports its own.</summary>
+    public int ScreenWidth { get; init; } = 540;
+
+    public int ScreenHeight { get; init; } = 960;
+}

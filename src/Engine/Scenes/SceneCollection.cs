@@ -1,0 +1,258 @@
+namespace Engine;
+
+/// <summary>
+/// The build list and the open scenes of a host. Loads asked for during a frame happen at its end,
+/// after destroyed objects are removed; loads asked for between frames happen at once.
+/// </summary>
+public sealed class SceneCollection
+{
+    /// <summary>Frames a background load takes to reach 0.9.</summary>
+    public const int BackgroundLoadFrames = 3;
+
+    private readonly EngineHost _host;
+    private readonly List<SceneDefinition> _build;
+    private readonly List<Scene> _loaded = [];
+    private readonly List<SceneLoadOperation> _background = [];
+    private readonly List<(SceneDefinition Definition, int Index, LoadSceneMode Mode)> _pending = [];
+    private Scene? _persistent;
+    private Scene? _building;
+
+    internal SceneCollection(EngineHost host, IEnumerable<SceneDefinition> build)
+    {
+        _host = host;
+        _build = [.. build];
+    }
+
+    public event Action<Scene>? SceneLoaded;
+
+    public int BuildCount => _build.Count;
+
+    public int LoadedCount => _loaded.Count;
+
+    public Scene? ActiveScene { get; private set; }
+
+    public string ActiveSceneName => ActiveScene?.Name ?? "";
+
+    public IReadOnlyList<Scene> Loaded => _loaded;
+
+    internal Scene SceneForNewObjects => _building ?? ActiveScene ?? OpenEmpty();
+
+    public string NameOf(int buildIndex) => _build[buildIndex].Name;
+
+    public int IndexOf(string name) => _build.FindIndex(d => d.Name == name);
+
+    public void Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Load(Resolve(name), mode);
+
+    public void Load(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var definition = Resolve(buildIndex);
+        if (_host.InFrame)
+            _pending.Add((definition, buildIndex, mode));
+        else
+            Open(definition, buildIndex, mode);
+    }
+
+    public SceneLoadOperation LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => LoadAsync(Resolve(name), mode);
+
+    public SceneLoadOperation LoadAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var op = new SceneLoadOperation(Resolve(buildIndex), buildIndex, mode);
+        _background.Add(op);
+        return op;
+    }
+
+    /// <summary>Loads the active scene again from its builder.</summary>
+    public void ReloadActive()
+    {
+        if (ActiveScene is null || ActiveScene.BuildIndex < 0)
+            throw new InvalidOperationException("There is no active build-list scene to reload.");
+        Load(ActiveScene.BuildIndex);
+    }
+
+    public void Unload(Scene scene)
+    {
+        if (!_loaded.Remove(scene))
+            return;
+        Close(scene);
+        if (ActiveScene == scene)
+            ActiveScene = _loaded.Count > 0 ? _loaded[^1] : null;
+    }
+
+    private int Resolve(string name)
+    {
+        var index = IndexOf(name);
+        return index >= 0 ? index : throw new ArgumentException($"Scene '{name}' is not in the build list.", nameof(name));
+    }
+
+    private SceneDefinition Resolve(int buildIndex)
+        => buildIndex >= 0 && buildIndex < _build.Count
+            ? _build[buildIndex]
+            : throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"The build list holds {_build.Count} scenes.");
+
+    /// <summary>End of frame: background progress, activation of allowed loads, then queued loads.</summary>
+    internal void EndOfFrame()
+    {
+        for (var i = 0; i < _background.Count; i++)
+        {
+            var op = _background[i];
+            op.FramesLoaded++;
+            op.Progress = MathF.Min(0.9f, 0.9f * op.FramesLoaded / BackgroundLoadFrames);
+            if (op.Progress < 0.9f || !op.AllowSceneActivation)
+                continue;
+            _background.RemoveAt(i--);
+            Open(op.Definition, op.BuildIndex, op.Mode);
+            op.Complete();
+        }
+        while (_pending.Count > 0)
+        {
+            var (definition, index, mode) = _pending[0];
+            _pending.RemoveAt(0);
+            Open(definition, index, mode);
+        }
+    }
+
+    private void Open(SceneDefinition definition, int buildIndex, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var old in _loaded.ToArray())
+                Close(old);
+            _loaded.Clear();
+            ActiveScene = null;
+        }
+
+        var scene = new Scene(definition.Name, buildIndex);
+        _building = scene;
+        try
+        {
+            definition.Build(scene);
+        }
+        finally
+        {
+            _building = null;
+        }
+        scene.IsLoaded = true;
+        _loaded.Add(scene);
+        if (mode == LoadSceneMode.Single || ActiveScene is null)
+            ActiveScene = scene;
+        scene.HooksEnabled = true;
+        var active = new List<GameObject>();
+        foreach (var root in scene.Roots.ToArray())
+            CollectActive(root.Transform, active);
+        Lifecycle.RunActivationHooks(active);
+        SceneLoaded?.Invoke(scene);
+    }
+
+    private static void CollectActive(Transform t, List<GameObject> into)
+    {
+        if (!t.GameObject.ActiveInHierarchy)
+            return;
+        into.Add(t.GameObject);
+        foreach (var child in t.Children)
+            CollectActive(child, into);
+    }
+
+    private static void Close(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+        {
+            Lifecycle.DestroyObject(root);
+            Lifecycle.FinishRemoval(root);
+        }
+        scene.IsLoaded = false;
+    }
+
+    private Scene OpenEmpty()
+    {
+        var scene = new Scene("Untitled", -1) { IsLoaded = true, HooksEnabled = true };
+        _loaded.Add(scene);
+        ActiveScene = scene;
+        return scene;
+    }
+
+    internal void MoveToPersistent(GameObject root)
+    {
+        _persistent ??= new Scene("DontDestroyOnLoad", -1) { IsLoaded = true, HooksEnabled = true };
+        if (root.Scene == _persistent)
+            return;
+        root.Scene?.RemoveRoot(root);
+        SetScene(root.Transform, _persistent);
+        _persistent.AddRoot(root);
+    }
+
+    private static void SetScene(Transform t, Scene scene)
+    {
+        t.GameObject.Scene = scene;
+        foreach (var child in t.Children)
+            SetScene(child, scene);
+    }
+
+    /// <summary>Open scenes in load order, then the scene of objects kept across loads.</summary>
+    private IEnumerable<Scene> AllScenes()
+    {
+        foreach (var s in _loaded)
+            yield return s;
+        if (_persistent is not null)
+            yield return _persistent;
+    }
+
+    internal void CollectComponents<T>(List<T> into, bool includeInactive) where T : class
+    {
+        foreach (var scene in AllScenes())
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.IsAlive)
+                    root.GetComponentsInChildren(into, includeInactive);
+            }
+        }
+    }
+
+    internal T? FindFirstComponent<T>(bool includeInactive) where T : class
+    {
+        foreach (var scene in AllScenes())
+        {
+            foreach (var root in scene.Roots)
+            {
+                var found = root.IsAlive ? root.GetComponentInChildren<T>(includeInactive) : null;
+                if (found is not null)
+                    return found;
+            }
+        }
+        return null;
+    }
+
+    internal GameObject? FindObject(string name) => FindFirst(go => go.Name == name);
+
+    internal GameObject? FindObjectWithTag(string tag) => FindFirst(go => go.Tag == tag);
+
+    private GameObject? FindFirst(Func<GameObject, bool> match)
+    {
+        foreach (var scene in AllScenes())
+        {
+            foreach (var root in scene.Roots)
+            {
+                var found = FindIn(root.Transform, match);
+                if (found is not null)
+                    return found;
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? FindIn(Transform t, Func<GameObject, bool> match)
+    {
+        var go = t.GameObject;
+        if (!go.IsAlive || !go.ActiveInHierarchy)
+            return null;
+        if (match(go))
+            return go;
+        foreach (var child in t.Children)
+        {
+            var found = FindIn(child, match);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+}

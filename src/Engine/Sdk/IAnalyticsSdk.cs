@@ -1,0 +1,8 @@
+namespace Engine.Sdk;
+
+public interface IAnalyticsSdk
+{
+    void Initialize();
+
+    bool IsInitialized { get; }
+}

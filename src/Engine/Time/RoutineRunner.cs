@@ -1,0 +1,31 @@
+namespace Engine;
+
+/// <summary>Resumes the host's routines whose waits are over, in the order they were started.</summary>
+internal sealed class RoutineRunner
+{
+    private readonly List<Routine> _routines = [];
+
+    public int Count => _routines.Count;
+
+    public void Add(Routine routine) => _routines.Add(routine);
+
+    public void Run(FrameClock clock, bool physicsStep)
+    {
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = _routines[i];
+            if (!routine.Ready(clock, physicsStep))
+                continue;
+            try
+            {
+                routine.Advance();
+            }
+            catch (Exception ex) when (!(EngineHost.Current?.Options.RethrowHookExceptions ?? true))
+            {
+                Log.Error($"Routine on '{routine.Host.Name}' failed: {ex}");
+            }
+        }
+        _routines.RemoveAll(static r => !r.IsRunning);
+    }
+}
