@@ -18,8 +18,11 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty;
 
-    /// <summary>Bumped on every change to this transform or a parent; lets caches notice movement cheaply.</summary>
-    public int Version { get; private set; }
+    private static long s_changeStamp;
+    private long _changeStamp;
+
+    /// <summary>Grows on every change to this transform or a parent; lets caches notice movement cheaply.</summary>
+    public long Version => _parent is null ? _changeStamp : Math.Max(_changeStamp, _parent.Version);
 
     public Transform? Parent
     {
@@ -275,20 +278,18 @@ public sealed class Transform : Component
         Rotation = q * Rotation;
     }
 
+    /// <summary>A dirty transform's subtree is dirty too, so the walk stops at dirty children.</summary>
     private void MarkDirty()
     {
+        _changeStamp = ++s_changeStamp;
         if (_dirty)
-        {
-            Version++;
             return;
-        }
         var stack = DirtyStack;
         stack.Push(this);
         while (stack.Count > 0)
         {
             var t = stack.Pop();
             t._dirty = true;
-            t.Version++;
             foreach (var child in t._children)
             {
                 if (!child._dirty)

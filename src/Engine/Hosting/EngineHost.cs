@@ -196,7 +196,7 @@ public sealed class EngineHost : IDisposable
         for (var i = 0; i < _delayedDestroys.Count; i++)
         {
             var (target, due) = _delayedDestroys[i];
-            if (Clock.Time + 1e-9 < due)
+            if (Clock.Time + 1e-6 < due)
                 continue;
             _delayedDestroys.RemoveAt(i--);
             EngineObject.Destroy(target);

@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 public sealed class Routine
 {
+    /// <summary>Frame times are floats: a wait that is over up to this much is over.</summary>
+    private const float TimeEpsilon = 1e-5f;
+
     private readonly Stack<IEnumerator> _stack = new();
     private object? _wait;
     private float _remaining;
@@ -51,10 +54,10 @@ public sealed class Routine
                 return true;
             case WaitSeconds:
                 _remaining -= clock.DeltaTime;
-                return _remaining <= 0f;
+                return _remaining <= TimeEpsilon;
             case WaitRealSeconds:
                 _remaining -= clock.UnscaledDeltaTime;
-                return _remaining <= 0f;
+                return _remaining <= TimeEpsilon;
             case WaitUntil until:
                 return until.Predicate();
             case Routine other:

@@ -16,7 +16,7 @@ internal sealed class WaitQueue
         {
             var (wait, continuation) = _waits[i];
             var ownerDead = wait.Owner is not null && !wait.Owner.IsAlive;
-            if (!ownerDead && now + 1e-9 < wait.DueTime)
+            if (!ownerDead && now + 1e-6 < wait.DueTime)
                 continue;
             _waits.RemoveAt(i--);
             count--;
