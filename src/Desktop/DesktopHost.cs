@@ -1,0 +1,77 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// Starts one game on the desktop: opens the log in the data folder, opens the window (or none when
+/// headless), builds the engine host on the scene list and runs it to the end.
+/// </summary>
+public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes)
+{
+    public const float HeadlessFrameSeconds = 1f / 60f;
+
+    /// <summary>Runs the game; returns the process exit code.</summary>
+    public int Run()
+    {
+        if (!options.Headless && DisplayProbe.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitCodes.NoDisplay;
+        }
+
+        Log.OpenFile(options.LogPath);
+        try
+        {
+            Log.Info($"Tidyland starting: {(options.Headless ? "headless" : "window")}, data folder {options.DataDir}");
+            var code = options.Headless ? RunHeadless() : RunWindow();
+            Log.Info($"Tidyland exiting with code {code}");
+            return code;
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Tidyland stopped on an unexpected fault: {ex}");
+            return ExitCodes.Failure;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private int RunHeadless()
+    {
+        using var host = CreateEngineHost(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+        host.Step(options.Frames ?? 0, HeadlessFrameSeconds);
+        host.NotifyQuit();
+        return ExitCodes.Ok;
+    }
+
+    private int RunWindow()
+    {
+        using var window = GameWindow.TryOpen(new FrameRenderer());
+        if (window is null)
+        {
+            Log.Error("The window could not be opened.");
+            return ExitCodes.NoDisplay;
+        }
+        using var host = CreateEngineHost(window.Width, window.Height);
+        var code = window.Run(host, options);
+        host.NotifyQuit();
+        return code;
+    }
+
+    private EngineHost CreateEngineHost(int width, int height)
+    {
+        var host = new EngineHost(new EngineHostOptions
+        {
+            Scenes = scenes,
+            Seed = options.Seed,
+            ScreenWidth = width,
+            ScreenHeight = height,
+        });
+        // Without scenes there is nothing to load; the window shows its background.
+        if (scenes.Count > 0)
+            host.Start();
+        return host;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>What the command line asked for. Paths are absolute once parsed.</summary>
+public sealed class DesktopOptions
+{
+    /// <summary>The remote integer that selects the A/B mode.</summary>
+    public const string AbRemoteKey = "Improve_Drop_Rate";
+
+    public const string HelpText = """
+        Usage: Tidyland [options]
+
+          --frames N         run N frames, then exit (N >= 1)
+          --screenshot PATH  save the last frame as a PNG file at PATH when the run ends
+          --data-dir DIR     folder for the save file, the log and screenshots
+                             (default: $XDG_DATA_HOME/Tidyland, or ~/.local/share/Tidyland)
+          --ab N             remote value "Improve_Drop_Rate" the simulated SDK reports (A/B mode)
+          --headless         open no window; run the frames with a fixed 1/60 s frame time (needs --frames)
+          --level N          start at saved level N (N >= 0)
+          --scene NAME       open the debug scene NAME
+          --seed N           seed of the game's random numbers
+          --help, -h         show this text
+        """;
+
+    private static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>Frames to run before exiting; runs until the window closes when not given.</summary>
+    public int? Frames { get; private init; }
+
+    public string? ScreenshotPath { get; private init; }
+
+    public string DataDir { get; private init; } = "";
+
+    /// <summary>Remote integers for the simulated publisher SDK, by key.</summary>
+    public IReadOnlyDictionary<string, int> RemoteInts { get; private init; } = new Dictionary<string, int>();
+
+    public bool Headless { get; private init; }
+
+    public int? Level { get; private init; }
+
+    public string? Scene { get; private init; }
+
+    public int? Seed { get; private init; }
+
+    public bool ShowHelp { get; private init; }
+
+    public string LogPath => Path.Combine(DataDir, "Tidyland.log");
+
+    public string ScreenshotFolder => Path.Combine(DataDir, "screenshots");
+
+    /// <summary>Reads <paramref name="args"/>; <paramref name="environment"/> looks up environment variables.</summary>
+    /// <exception cref="DesktopOptionsException">An option is unknown, repeated, missing its value or has a bad one.</exception>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        if (args.Contains("--help") || args.Contains("-h"))
+            return new DesktopOptions { ShowHelp = true, DataDir = DefaultDataDir(environment) };
+
+        int? frames = null, level = null, seed = null, ab = null;
+        string? screenshot = null, dataDir = null, scene = null;
+        var headless = false;
+        var seen = new HashSet<string>();
+
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            var name = arg;
+            string? inlineValue = null;
+            if (arg.StartsWith("--", StringComparison.Ordinal) && arg.IndexOf('=') is > 2 and var equals)
+            {
+                name = arg[..equals];
+                inlineValue = arg[(equals + 1)..];
+            }
+            if (!seen.Add(name))
+                throw new DesktopOptionsException($"{name} is given more than once.");
+
+            string Value()
+            {
+                if (inlineValue is not null)
+                    return inlineValue;
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new DesktopOptionsException($"{name} needs a value.");
+                return args[++i];
+            }
+
+            switch (name)
+            {
+                case "--frames": frames = Int(name, Value(), min: 1); break;
+                case "--screenshot": screenshot = Png(name, Value()); break;
+                case "--data-dir": dataDir = FullPath(name, Value()); break;
+                case "--ab": ab = Int(name, Value(), min: int.MinValue); break;
+                case "--level": level = Int(name, Value(), min: 0); break;
+                case "--scene": scene = NonEmpty(name, Value()); break;
+                case "--seed": seed = Int(name, Value(), min: int.MinValue); break;
+                case "--headless":
+                    if (inlineValue is not null)
+                        throw new DesktopOptionsException("--headless takes no value.");
+                    headless = true;
+                    break;
+                default:
+                    throw new DesktopOptionsException($"Unknown option '{arg}'.");
+            }
+        }
+
+        if (headless && screenshot is not null)
+            throw new DesktopOptionsException("--screenshot needs a window; it cannot be used with --headless.");
+        if (headless && frames is null)
+            throw new DesktopOptionsException("--headless needs --frames N: there is no window to close.");
+
+        return new DesktopOptions
+        {
+            Frames = frames,
+            ScreenshotPath = screenshot,
+            DataDir = dataDir ?? DefaultDataDir(environment),
+            RemoteInts = ab is { } value ? new Dictionary<string, int> { [AbRemoteKey] = value } : new Dictionary<string, int>(),
+            Headless = headless,
+            Level = level,
+            Scene = scene,
+            Seed = seed,
+        };
+    }
+
+    /// <summary>The XDG data home (a relative one does not count, as the XDG rules say) plus "Tidyland".</summary>
+    public static string DefaultDataDir(Func<string, string?> environment)
+    {
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+            return Path.Combine(xdg, "Tidyland");
+        var home = environment("HOME");
+        if (string.IsNullOrEmpty(home))
+            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "Tidyland");
+    }
+
+    private static int Int(string name, string text, int min)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, s_invariant, out var value))
+            throw new DesktopOptionsException($"{name} needs a whole number, not '{text}'.");
+        if (value < min)
+            throw new DesktopOptionsException($"{name} must be {min} or more, not {value}.");
+        return value;
+    }
+
+    private static string NonEmpty(string name, string text)
+        => string.IsNullOrWhiteSpace(text) ? throw new DesktopOptionsException($"{name} needs a non-empty value.") : text;
+
+    private static string FullPath(string name, string text)
+    {
+        NonEmpty(name, text);
+        try
+        {
+            return Path.GetFullPath(text);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DesktopOptionsException($"{name} is not a usable path: '{text}'.");
+        }
+    }
+
+    private static string Png(string name, string text)
+    {
+        var path = FullPath(name, text);
+        return path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? path
+            : throw new DesktopOptionsException($"{name} must name a .png file, not '{text}'.");
+    }
+}

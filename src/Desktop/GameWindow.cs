@@ -1,0 +1,128 @@
+using Engine;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// The Raylib window: runs the host's frames at its target frame rate with the measured frame time,
+/// reports size, focus and closing to the host, and draws each frame.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Tidyland";
+    public const KeyboardKey ScreenshotKey = KeyboardKey.F12;
+
+    private readonly FrameRenderer _renderer;
+    private int _appliedFrameRate = int.MinValue;
+    private bool _focused = true;
+    private bool _disposed;
+
+    private GameWindow(FrameRenderer renderer) => _renderer = renderer;
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Opens the window; null when the display refused it. Ask <see cref="DisplayProbe"/> first.</summary>
+    public static GameWindow? TryOpen(FrameRenderer renderer)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+            return null;
+        // Escape belongs to the game (back), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new GameWindow(renderer);
+    }
+
+    /// <summary>
+    /// Runs frames until the window closes or <see cref="DesktopOptions.Frames"/> have run, then saves
+    /// the last frame when a screenshot was asked for.
+    /// </summary>
+    public int Run(EngineHost host, DesktopOptions options)
+    {
+        var frames = 0;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+                return DrawLastFrame(host, options.ScreenshotPath);
+
+            ApplyTargetFrameRate(host.Clock.TargetFrameRate);
+            PollFocus(host);
+            if (Raylib.IsWindowResized())
+                host.Screen.Resize(Width, Height);
+
+            host.RunFrame(Math.Clamp(Raylib.GetFrameTime(), 0f, FrameClock.MaxDeltaTime));
+            frames++;
+
+            if (frames == options.Frames)
+                return DrawLastFrame(host, options.ScreenshotPath);
+            DrawFrame(host, options);
+        }
+    }
+
+    private void DrawFrame(EngineHost host, DesktopOptions options)
+    {
+        Raylib.BeginDrawing();
+        Draw(host);
+        if (Raylib.IsKeyPressed(ScreenshotKey))
+            SaveScreenshot(Path.Combine(options.ScreenshotFolder, $"Tidyland-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        Raylib.EndDrawing();
+    }
+
+    private int DrawLastFrame(EngineHost host, string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        Draw(host);
+        var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
+        Raylib.EndDrawing();
+        return saved ? ExitCodes.Ok : ExitCodes.Failure;
+    }
+
+    private void Draw(EngineHost host)
+    {
+        _renderer.Draw(host);
+        host.RunGui();
+    }
+
+    private static bool SaveScreenshot(string path)
+    {
+        if (ScreenCapture.SaveFrame(path))
+        {
+            Log.Info($"Screenshot saved to {path}");
+            return true;
+        }
+        Log.Error($"The screenshot could not be written to {path}");
+        return false;
+    }
+
+    private void ApplyTargetFrameRate(int frameRate)
+    {
+        if (frameRate == _appliedFrameRate)
+            return;
+        _appliedFrameRate = frameRate;
+        // Raylib reads 0 as "as fast as possible", as the clock does for 0 or below.
+        Raylib.SetTargetFPS(Math.Max(0, frameRate));
+    }
+
+    private void PollFocus(EngineHost host)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == _focused)
+            return;
+        _focused = focused;
+        Log.Info(focused ? "Window gained focus" : "Window lost focus");
+        host.NotifyFocus(focused);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,86 @@
+namespace Desktop.Tests;
+
+public sealed class DesktopOptionsTests
+{
+    private static DesktopOptions Parse(string[] args, string? xdgDataHome = null)
+        => DesktopOptions.Parse(args, name => name switch
+        {
+            "HOME" => "/home/player",
+            "XDG_DATA_HOME" => xdgDataHome,
+            _ => null,
+        });
+
+    [Fact]
+    public void Window_options_are_read_with_a_separate_or_an_inline_value()
+    {
+        var options = Parse(["--frames", "60", "--screenshot=/tmp/out/shot.PNG", "--data-dir", "/tmp/fresh",
+            "--ab=-3", "--level", "0", "--scene", "prefs", "--seed", "42"]);
+
+        Assert.Equal(60, options.Frames);
+        Assert.Equal("/tmp/out/shot.PNG", options.ScreenshotPath);
+        Assert.Equal("/tmp/fresh", options.DataDir);
+        Assert.Equal("/tmp/fresh/Tidyland.log", options.LogPath);
+        Assert.Equal(-3, options.RemoteInts[DesktopOptions.AbRemoteKey]);
+        Assert.Equal(0, options.Level);
+        Assert.Equal("prefs", options.Scene);
+        Assert.Equal(42, options.Seed);
+        Assert.False(options.Headless);
+        Assert.False(options.ShowHelp);
+    }
+
+    [Fact]
+    public void Nothing_given_means_an_endless_window_with_no_remote_values()
+    {
+        var options = Parse([]);
+
+        Assert.Null(options.Frames);
+        Assert.Null(options.ScreenshotPath);
+        Assert.Empty(options.RemoteInts);
+        Assert.Null(options.Seed);
+        Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void Headless_run_and_relative_paths()
+    {
+        var options = Parse(["--headless", "--frames", "5", "--data-dir", "save"]);
+
+        Assert.True(options.Headless);
+        Assert.Equal(5, options.Frames);
+        Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "save"), options.DataDir);
+    }
+
+    [Theory]
+    [InlineData(null, "/home/player/.local/share/Tidyland")]
+    [InlineData("/data/xdg", "/data/xdg/Tidyland")]
+    [InlineData("relative/xdg", "/home/player/.local/share/Tidyland")]
+    public void Data_folder_defaults_to_the_xdg_data_home(string? xdgDataHome, string expected)
+        => Assert.Equal(expected, Parse([], xdgDataHome).DataDir);
+
+    [Fact]
+    public void Help_wins_over_anything_else_on_the_line()
+        => Assert.True(Parse(["--frames", "nope", "-h"]).ShowHelp);
+
+    [Theory]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be 1 or more")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number, not 'ten'")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "--headless" }, "--frames needs a value")]
+    [InlineData(new[] { "--level", "-1" }, "--level must be 0 or more")]
+    [InlineData(new[] { "--ab", "1.5" }, "--ab needs a whole number")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once")]
+    [InlineData(new[] { "--screenshot", "/tmp/shot.jpg" }, "--screenshot must name a .png file")]
+    [InlineData(new[] { "--scene", " " }, "--scene needs a non-empty value")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a non-empty value")]
+    [InlineData(new[] { "--headless=yes", "--frames", "1" }, "--headless takes no value")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
+    [InlineData(new[] { "--headless", "--frames", "1", "--screenshot", "/tmp/a.png" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--fast" }, "Unknown option '--fast'")]
+    [InlineData(new[] { "60" }, "Unknown option '60'")]
+    public void Bad_command_lines_say_what_is_wrong(string[] args, string expected)
+    {
+        var error = Assert.Throws<DesktopOptionsException>(() => Parse(args));
+        Assert.Contains(expected, error.Message);
+    }
+}

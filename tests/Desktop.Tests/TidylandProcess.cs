@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs the built executable (Tidyland.dll sits beside the test assembly) and collects its output.</summary>
+public static class TidylandProcess
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
+    private static string AppPath => Path.Combine(AppContext.BaseDirectory, "Tidyland.dll");
+
+    private static string DotnetPath => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host
+        ? host
+        : "dotnet";
+
+    /// <summary>Runs without any display: DISPLAY and WAYLAND_DISPLAY are removed.</summary>
+    public static ProcessResult RunWithoutDisplay(params string[] args)
+    {
+        var start = Prepare(DotnetPath);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.ArgumentList.Add(AppPath);
+        AddAll(start, args);
+        return Run(start);
+    }
+
+    /// <summary>Runs under a fresh virtual X display when xvfb-run exists, else on the current display.</summary>
+    public static ProcessResult RunInWindow(params string[] args)
+    {
+        ProcessStartInfo start;
+        if (WindowEnvironment.XvfbRun is { } xvfbRun)
+        {
+            start = Prepare(xvfbRun);
+            // xvfb-run's default screen is 640x480 at 8 bits: too small and no GL visual.
+            AddAll(start, ["-a", "-s", "-screen 0 1080x1920x24", DotnetPath]);
+        }
+        else
+        {
+            start = Prepare(DotnetPath);
+        }
+        start.ArgumentList.Add(AppPath);
+        AddAll(start, args);
+        return Run(start);
+    }
+
+    private static ProcessStartInfo Prepare(string fileName) => new(fileName)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        UseShellExecute = false,
+        WorkingDirectory = AppContext.BaseDirectory,
+    };
+
+    private static void AddAll(ProcessStartInfo start, IEnumerable<string> args)
+    {
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+    }
+
+    private static ProcessResult Run(ProcessStartInfo start)
+    {
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {start.FileName}.");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"Tidyland did not exit within {Timeout.TotalSeconds} s.\n{stdout.Result}\n{stderr.Result}");
+        }
+        process.WaitForExit();
+        return new ProcessResult(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

@@ -1,0 +1,66 @@
+using StbImageSharp;
+
+namespace Desktop.Tests;
+
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tidyland-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [WindowFact]
+    public void Sixty_frames_in_a_window_save_a_drawn_screenshot_and_a_log()
+    {
+        if (!WindowEnvironment.CanOpenWindow)
+            Assert.Fail(WindowEnvironment.MissingMessage);
+        var shot = Path.Combine(_dir, "shot.png");
+
+        var result = TidylandProcess.RunInWindow("--frames", "60", "--screenshot", shot, "--data-dir", _dir);
+
+        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{result}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.True(image.Height > image.Width, $"The window should be portrait, was {image.Width} x {image.Height}.");
+        Assert.False(IsFlat(image.Data), "The screenshot is one flat colour: nothing was drawn or it was read after the buffer swap.");
+        var log = File.ReadAllText(Path.Combine(_dir, "Tidyland.log"));
+        Assert.Contains("Tidyland starting: window", log);
+        Assert.Contains($"Screenshot saved to {shot}", log);
+    }
+
+    [Fact]
+    public void Headless_frames_need_no_display()
+    {
+        var result = TidylandProcess.RunWithoutDisplay("--headless", "--frames", "5", "--data-dir", _dir);
+
+        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        Assert.Contains("Tidyland starting: headless", File.ReadAllText(Path.Combine(_dir, "Tidyland.log")));
+    }
+
+    [Fact]
+    public void A_window_without_a_display_exits_2_with_one_line_instead_of_crashing()
+    {
+        var result = TidylandProcess.RunWithoutDisplay("--frames", "5", "--data-dir", _dir);
+
+        Assert.True(result.ExitCode == ExitCodes.NoDisplay, result.ToString());
+        Assert.Equal(DisplayProbe.MissingDisplayMessage + Environment.NewLine, result.Stderr);
+    }
+
+    [Fact]
+    public void A_bad_command_line_exits_64_and_names_the_fault()
+    {
+        var result = TidylandProcess.RunWithoutDisplay("--frames", "ten", "--data-dir", _dir);
+
+        Assert.True(result.ExitCode == ExitCodes.BadArguments, result.ToString());
+        Assert.Contains("--frames needs a whole number, not 'ten'", result.Stderr);
+    }
+
+    private static bool IsFlat(byte[] rgb)
+    {
+        for (var i = 3; i < rgb.Length; i++)
+        {
+            if (rgb[i] != rgb[i % 3])
+                return false;
+        }
+        return true;
+    }
+}
