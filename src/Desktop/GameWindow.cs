@@ -12,7 +12,8 @@ public sealed class GameWindow : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const string Title = "Tidyland";
-    public const KeyboardKey ScreenshotKey = KeyboardKey.F12;
+    // Not F12: the bundled Raylib library already writes its own capture to the working folder on F12.
+    public const KeyboardKey ScreenshotKey = KeyboardKey.F9;
 
     private readonly FrameRenderer _renderer;
     private int _appliedFrameRate = int.MinValue;
