@@ -2,7 +2,8 @@ namespace Engine.Sdk;
 
 /// <summary>
 /// The publisher's SDK: start-up, remote values, level notices and ads. Every event and callback is
-/// delivered on the main thread, during the input phase of a frame.
+/// delivered on the main thread, from the host's SDK pump at the start of a frame; the one exception
+/// is a ready listener added after ready, which is called at once inside <see cref="AddReadyListener"/>.
 /// </summary>
 public interface IPublisherSdk
 {
@@ -19,9 +20,11 @@ public interface IPublisherSdk
 
     int GetRemoteInt(string key, int defaultValue);
 
-    void NotifyLevelStarted(int level);
+    /// <summary>Tells the SDK a level started; <paramref name="done"/> runs once the notice was taken.</summary>
+    void NotifyLevelStarted(int level, SdkLevelType type = SdkLevelType.Regular, string customData = "", Action? done = null);
 
-    void NotifyLevelCompleted(int level);
+    /// <summary>Tells the SDK a level was won; accepted in any state, ready or not.</summary>
+    void NotifyLevelCompleted(int level, SdkLevelType type = SdkLevelType.Regular, string customData = "", Action? done = null);
 
     bool IsRewardedVideoAvailable { get; }
 
@@ -40,11 +43,13 @@ public interface IPublisherSdk
 
     void ShowInterstitial();
 
-    void OpenPrivacyPage();
+    /// <summary>Opens the privacy page; <paramref name="opened"/> runs once it is shown.</summary>
+    void OpenPrivacyPage(Action? opened = null);
 
     void ShowRatePrompt();
 
-    void NotifyMissedOpportunity(string placement);
+    /// <summary>Reports that a rewarded-video opportunity was passed up; <paramref name="done"/> runs once it was taken.</summary>
+    void NotifyMissedOpportunity(string placement, Action? done = null);
 
     /// <summary>The ad network's banner-loaded event, with the banner's height in pixels.</summary>
     event Action<float>? BannerLoaded;

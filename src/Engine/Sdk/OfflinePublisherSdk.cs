@@ -1,6 +1,6 @@
 namespace Engine.Sdk;
 
-/// <summary>No publisher SDK at all: it never becomes ready, serves no ads and pays nothing.</summary>
+/// <summary>No publisher SDK at all: it never becomes ready, serves no ads, pays nothing and calls no callback.</summary>
 public sealed class OfflinePublisherSdk : IPublisherSdk
 {
     public bool IsInitialized { get; private set; }
@@ -18,12 +18,12 @@ public sealed class OfflinePublisherSdk : IPublisherSdk
     public void AddReadyListener(Action listener) { }
     public void RemoveReadyListener(Action listener) { }
     public int GetRemoteInt(string key, int defaultValue) => defaultValue;
-    public void NotifyLevelStarted(int level) { }
-    public void NotifyLevelCompleted(int level) { }
+    public void NotifyLevelStarted(int level, SdkLevelType type = SdkLevelType.Regular, string customData = "", Action? done = null) { }
+    public void NotifyLevelCompleted(int level, SdkLevelType type = SdkLevelType.Regular, string customData = "", Action? done = null) { }
     public void ShowRewardedVideo(string placement) { }
     public void LoadInterstitial() { }
     public void ShowInterstitial() { }
-    public void OpenPrivacyPage() { }
+    public void OpenPrivacyPage(Action? opened = null) { }
     public void ShowRatePrompt() { }
-    public void NotifyMissedOpportunity(string placement) { }
+    public void NotifyMissedOpportunity(string placement, Action? done = null) { }
 }

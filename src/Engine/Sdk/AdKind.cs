@@ -1,0 +1,7 @@
+namespace Engine.Sdk;
+
+public enum AdKind
+{
+    Rewarded,
+    Interstitial,
+}
