@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Sdk;
+using Engine.Storage;
 
 namespace Desktop;
 
@@ -65,6 +67,9 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
         var host = new EngineHost(new EngineHostOptions
         {
             Scenes = scenes,
+            Store = new FilePreferenceStore(options.DataDir),
+            Publisher = new SimulatedPublisherSdk(new SimulatedSdkOptions { RemoteInts = options.RemoteInts }),
+            Analytics = new SimulatedAnalyticsSdk(),
             Seed = options.Seed,
             ScreenWidth = width,
             ScreenHeight = height,
