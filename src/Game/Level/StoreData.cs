@@ -83,7 +83,7 @@ public class StoreData
         }
         catch (JsonException ex)
         {
-            throw new InvalidDataException($"{source}: {ex.Message}", ex);
+            throw new InvalidDataException($"{source}: at {ex.Path ?? "$"}: {ex.Message}", ex);
         }
         if (data is null)
             throw new InvalidDataException($"{source}: the file holds no tuning asset.");
