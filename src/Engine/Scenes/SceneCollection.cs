@@ -16,6 +16,7 @@ public sealed class SceneCollection
     private readonly List<(SceneDefinition Definition, int Index, LoadSceneMode Mode)> _pending = [];
     private Scene? _persistent;
     private Scene? _building;
+    private int _closing;
 
     internal SceneCollection(EngineHost host, IEnumerable<SceneDefinition> build)
     {
@@ -30,6 +31,9 @@ public sealed class SceneCollection
     public int LoadedCount => _loaded.Count;
 
     public Scene? ActiveScene { get; private set; }
+
+    /// <summary>True while a scene's objects are being torn down (their disable and destroy hooks run).</summary>
+    public bool IsUnloading => _closing > 0;
 
     public string ActiveSceneName => ActiveScene?.Name ?? "";
 
@@ -152,12 +156,20 @@ public sealed class SceneCollection
             CollectActive(child, into);
     }
 
-    private static void Close(Scene scene)
+    private void Close(Scene scene)
     {
-        foreach (var root in scene.Roots.ToArray())
+        _closing++;
+        try
         {
-            Lifecycle.DestroyObject(root);
-            Lifecycle.FinishRemoval(root);
+            foreach (var root in scene.Roots.ToArray())
+            {
+                Lifecycle.DestroyObject(root);
+                Lifecycle.FinishRemoval(root);
+            }
+        }
+        finally
+        {
+            _closing--;
         }
         scene.IsLoaded = false;
     }

@@ -1,0 +1,6 @@
+/// <summary>One row of a tuning table.</summary>
+[Serializable]
+public class FloatValue
+{
+    public float[] floaValues = [];
+}

@@ -1,0 +1,6 @@
+/// <summary>A tuning table of vector rows.</summary>
+[Serializable]
+public class UltraVectorValue
+{
+    public VectorValue[] value = [];
+}

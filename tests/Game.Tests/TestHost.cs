@@ -1,0 +1,52 @@
+using System.Globalization;
+using Engine;
+
+namespace Game.Tests;
+
+/// <summary>
+/// A headless host for one test: pinned culture and seed, hook faults rethrown, console log off, and
+/// the game's process-wide state put back when disposed.
+/// </summary>
+internal sealed class TestHost : IDisposable
+{
+    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+    private readonly DeviceInfo _device = DeviceInfo.Current;
+
+    public TestHost(params SceneDefinition[] scenes)
+        : this("en-US", scenes)
+    {
+    }
+
+    public TestHost(string culture, params SceneDefinition[] scenes)
+    {
+        Log.ToConsole = false;
+        Host = new EngineHost(new EngineHostOptions
+        {
+            Scenes = scenes.Length > 0 ? scenes : [new SceneDefinition("Empty", static _ => { })],
+            Seed = 1234,
+            Culture = CultureInfo.GetCultureInfo(culture),
+            RethrowHookExceptions = true,
+        });
+        Host.Start();
+    }
+
+    public EngineHost Host { get; }
+
+    public Scene Active => Host.Scenes.ActiveScene!;
+
+    public void Step(int frames = 1, float dt = 1f / 60f) => Host.Step(frames, dt);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ABManager.AbValue = ABManager.ABValue.Default;
+        Singleton.Quitting = false;
+        DeviceInfo.Current = _device;
+        DeviceTypeChanger.SettingsSource = static () => null;
+        PlatformHooks.SetRenderQuality = static _ => { };
+        PlatformHooks.SetVSyncCount = static _ => { };
+        PlatformHooks.GuiLabel = null;
+        CultureInfo.CurrentCulture = _culture;
+        CultureInfo.CurrentUICulture = _culture;
+    }
+}
