@@ -6,8 +6,8 @@ namespace Engine.Tweening;
 /// <see cref="TweenSettings"/> before the tween starts (its first update after the delay).
 /// <para>
 /// A tween whose target is a destroyed engine object dies quietly: no callback, no further write.
-/// A tween inside a <see cref="Sequence"/> is driven by it; its own Play, Pause, Complete and
-/// Rewind do nothing, and Kill only drops it from the sequence.
+/// A tween inside a <see cref="Sequence"/> is driven by it and runs on the sequence's time mode;
+/// its own Play, Pause, Complete and Rewind do nothing, and Kill only drops it from the sequence.
 /// </para>
 /// </summary>
 public abstract class Tween
@@ -295,6 +295,8 @@ public abstract class Tween
         while (_completedLoops < lastCrossed)
         {
             ApplyLoop(_completedLoops, Duration);
+            if (Interrupted(rewinds))
+                return;
             _completedLoops++;
             StepCompleteCallback?.Invoke();
             if (Interrupted(rewinds))
@@ -306,11 +308,14 @@ public abstract class Tween
         if (!completing)
         {
             ApplyLoop(loopsDone, time - (double)loopsDone * Duration);
-            UpdateCallback?.Invoke();
+            if (!Interrupted(rewinds))
+                UpdateCallback?.Invoke();
             return;
         }
 
         ApplyLoop(loopsDone - 1, Duration);
+        if (Interrupted(rewinds))
+            return;
         UpdateCallback?.Invoke();
         if (Interrupted(rewinds))
             return;

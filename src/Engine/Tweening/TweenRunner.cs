@@ -49,8 +49,7 @@ public sealed class TweenRunner : EngineModule
     public int KillAll(bool complete = false)
     {
         var matches = Collect(null, onlyTweening: false);
-        foreach (var tween in matches)
-            tween.Kill(complete);
+        ForEach(matches, static (t, complete) => t.Kill(complete), complete);
         return matches.Count;
     }
 
@@ -59,8 +58,7 @@ public sealed class TweenRunner : EngineModule
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
         var matches = Collect(targetOrId, onlyTweening: false);
-        foreach (var tween in matches)
-            tween.Kill(complete);
+        ForEach(matches, static (t, complete) => t.Kill(complete), complete);
         return matches.Count;
     }
 
@@ -69,8 +67,7 @@ public sealed class TweenRunner : EngineModule
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
         var matches = Collect(targetOrId, onlyTweening: true);
-        foreach (var tween in matches)
-            tween.Complete();
+        ForEach(matches, static (t, _) => t.Complete(), false);
         return matches.Count;
     }
 
@@ -79,8 +76,7 @@ public sealed class TweenRunner : EngineModule
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
         var matches = Collect(targetOrId, onlyTweening: false);
-        foreach (var tween in matches)
-            tween.Rewind(includeDelay);
+        ForEach(matches, static (t, includeDelay) => t.Rewind(includeDelay), includeDelay);
         return matches.Count;
     }
 
@@ -138,9 +134,30 @@ public sealed class TweenRunner : EngineModule
         }
         catch (Exception ex) when (!Host.Options.RethrowHookExceptions)
         {
-            tween.Die();
-            Log.Error($"Tween on '{tween.Target}' failed and was dropped: {ex}");
+            Drop(tween, ex);
         }
+    }
+
+    /// <summary>Acts on each tween in turn; one whose callback throws is dropped and the rest still get their turn.</summary>
+    private void ForEach(List<Tween> tweens, Action<Tween, bool> action, bool flag)
+    {
+        foreach (var tween in tweens)
+        {
+            try
+            {
+                action(tween, flag);
+            }
+            catch (Exception ex) when (!Host.Options.RethrowHookExceptions)
+            {
+                Drop(tween, ex);
+            }
+        }
+    }
+
+    private static void Drop(Tween tween, Exception ex)
+    {
+        tween.Die();
+        Log.Error($"Tween on '{tween.Target}' failed and was dropped: {ex}");
     }
 
     private void RemoveEnded()

@@ -5,7 +5,7 @@ namespace Engine.Tweening;
 /// <summary>
 /// Makes and controls tweens of the running host. A new tween starts in the next tween phase (this
 /// frame's when made before it) and plays with <see cref="Easing.Default"/> unless told otherwise.
-/// Other modules add shortcuts as thin extension methods over <see cref="To{T}"/>, for example
+/// Other modules add shortcuts as thin extension methods over the <c>To</c> overloads, for example
 /// <c>Tweens.To(() => image.Alpha, a => image.Alpha = a, to, seconds).SetTarget(image)</c>.
 /// </summary>
 public static class Tweens

@@ -113,6 +113,25 @@ public class SequenceTests : TweenTestBase
     }
 
     [Fact]
+    public void Child_delays_loops_and_nested_sequences_take_their_full_time()
+    {
+        var inner = Tweens.Sequence().Append(TweenB(1f, 0.2f)).SetLoops(2, LoopType.Yoyo);
+        var outer = Tweens.Sequence()
+            .Append(TweenA(1f, 0.2f).SetDelay(0.1f).SetLoops(2))
+            .Append(inner);
+
+        Assert.Equal(0.9f, outer.Duration, 5);
+        Step(2);
+        Assert.Equal(0.5f, _a, 4);
+        Step(5);
+        Assert.Equal(1f, _a);
+        Assert.Equal(1f, _b, 4);
+        Step(2);
+        Assert.Equal(0f, _b);
+        Assert.True(outer.IsComplete);
+    }
+
+    [Fact]
     public void A_sequence_only_takes_fresh_finite_tweens_before_it_starts()
     {
         var sequence = Tweens.Sequence();
