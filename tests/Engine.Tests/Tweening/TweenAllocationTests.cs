@@ -1,0 +1,34 @@
+using System.Numerics;
+using Engine.Tweening;
+
+namespace Engine.Tests.Tweening;
+
+public class TweenAllocationTests : TweenTestBase
+{
+    private readonly float[] _values = new float[20];
+
+    [Fact]
+    public void Updating_running_tweens_allocates_nothing()
+    {
+        for (var i = 0; i < _values.Length; i++)
+        {
+            var slot = i;
+            new GameObject($"box {i}").Transform.TweenMove(new Vector3(i, 1f, 0f), 1f).SetLoops(-1, LoopType.Yoyo);
+            Tweens.To(() => _values[slot], v => _values[slot] = v, 1f, 0.7f).SetEase(Ease.OutElastic).SetLoops(-1);
+        }
+        var box = new GameObject("sequenced").Transform;
+        Tweens.Sequence()
+            .Append(box.TweenScale(2f, 0.5f))
+            .AppendCallback(() => { })
+            .Append(box.TweenShakeRotation(0.5f, 10f))
+            .SetLoops(-1, LoopType.Yoyo);
+        var runner = Tweens.Runner;
+        runner.Advance(Frame, Frame);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++)
+            runner.Advance(1f / 60f, 1f / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
