@@ -1,9 +1,11 @@
 using BenchmarkDotNet.Attributes;
+using System.Numerics;
 using Engine;
+using Engine.Tweening;
 
 namespace Bench;
 
-/// <summary>The engine's own cost of one frame: 5,000 objects, each with one per-frame behaviour.</summary>
+/// <summary>The engine's own cost of one frame: 5,000 objects with one per-frame behaviour each, and 1,000 running tweens.</summary>
 [MemoryDiagnoser]
 public class CoreFrameBenchmarks
 {
@@ -19,6 +21,9 @@ public class CoreFrameBenchmarks
             Scenes = [new SceneDefinition("Bench", BuildScene)],
         });
         _host.Start();
+        var roots = _host.Scenes.ActiveScene!.GetRootGameObjects();
+        for (var i = 0; i < 1000; i++)
+            roots[i].Transform.TweenScale(new Vector3(2f), 1f).SetLoops(-1, LoopType.Yoyo);
         _host.Step(10);
     }
 
@@ -41,7 +46,7 @@ public class CoreFrameBenchmarks
         protected internal override void OnFrame()
         {
             _angle += Time.DeltaTime;
-            Transform.LocalPosition = new System.Numerics.Vector3(_angle, 0, 0);
+            Transform.LocalPosition = new Vector3(_angle, 0, 0);
         }
     }
 }
