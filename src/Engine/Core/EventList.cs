@@ -1,46 +1,41 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>
-/// A designer-wired list of calls without arguments (scene builders fill it; code may add more).
-/// Invoke runs them in the order they were added; a call added or removed meanwhile takes effect
-/// from the next invoke. Serializable so that copies of an object rebind the calls to the copy.
+/// A list of listeners added at run time (or by scene builders). Listeners run in the order added;
+/// adding or removing during <see cref="Invoke"/> takes effect from the next call. A copied object
+/// gets its own list, with listeners on objects of the copied tree bound to their copies.
 /// </summary>
 [Serializable]
 public sealed class EventList
 {
-    private readonly List<Action> _calls = [];
-    private Action[] _snapshot = [];
-    private bool _changed;
+    private readonly List<Action> _listeners = [];
 
-    public int Count => _calls.Count;
+    public int ListenerCount => _listeners.Count;
 
-    public void AddListener(Action call)
-    {
-        ArgumentNullException.ThrowIfNull(call);
-        _calls.Add(call);
-        _changed = true;
-    }
+    public void AddListener(Action listener) => _listeners.Add(listener);
 
-    public void RemoveListener(Action call)
-    {
-        if (_calls.Remove(call))
-            _changed = true;
-    }
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
-    public void RemoveAllListeners()
-    {
-        _calls.Clear();
-        _changed = true;
-    }
+    public void RemoveAllListeners() => _listeners.Clear();
 
     public void Invoke()
     {
-        if (_changed || _snapshot.Length != _calls.Count)
+        var count = _listeners.Count;
+        if (count == 0)
+            return;
+        var snapshot = ArrayPool<Action>.Shared.Rent(count);
+        _listeners.CopyTo(snapshot);
+        try
         {
-            _snapshot = [.. _calls];
-            _changed = false;
+            for (var i = 0; i < count; i++)
+                snapshot[i]();
         }
-        foreach (var call in _snapshot)
-            call();
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Action>.Shared.Return(snapshot);
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UIButton : UISelectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-    public UIEvent OnClick { get; } = new();
+    public EventList OnClick { get; } = new();
 
     public void OnPointerDown(PointerEventData eventData)
     {

@@ -16,9 +16,9 @@ public sealed class UIInputField : UISelectable, ISelectHandler, IDeselectHandle
     [NonSerialized] private bool _focused;
     [NonSerialized] private int _caret;
 
-    public UIEvent<string> OnValueChanged { get; } = new();
+    public EventList<string> OnValueChanged { get; } = new();
 
-    public UIEvent<string> OnEndEdit { get; } = new();
+    public EventList<string> OnEndEdit { get; } = new();
 
     /// <summary>Setting it raises <see cref="OnValueChanged"/> when it changes.</summary>
     public string Text

@@ -19,7 +19,7 @@ public sealed class UIScrollView : Behaviour, IBeginDragHandler, IDragHandler, I
     [NonSerialized] private Vector2 _lastFramePosition;
     [NonSerialized] private bool _dragging;
 
-    public UIEvent<Vector2> OnValueChanged { get; } = new();
+    public EventList<Vector2> OnValueChanged { get; } = new();
 
     public RectTransform? Content { get; set; }
 

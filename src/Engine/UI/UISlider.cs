@@ -16,7 +16,7 @@ public sealed class UISlider : UISelectable, IPointerDownHandler, IPointerUpHand
     private RectTransform? _fillRect;
     private RectTransform? _handleRect;
 
-    public UIEvent<float> OnValueChanged { get; } = new();
+    public EventList<float> OnValueChanged { get; } = new();
 
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 

@@ -6,7 +6,7 @@ public sealed class UIToggle : UISelectable, IPointerClickHandler
     private bool _isOn = true;
     private UIGraphic? _checkmark;
 
-    public UIEvent<bool> OnValueChanged { get; } = new();
+    public EventList<bool> OnValueChanged { get; } = new();
 
     public bool IsOn
     {

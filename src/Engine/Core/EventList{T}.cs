@@ -1,10 +1,10 @@
 using System.Buffers;
 
-namespace Engine.UI;
+namespace Engine;
 
-/// <summary>A list of listeners taking one value; see <see cref="UIEvent"/> for the rules.</summary>
+/// <summary>A list of listeners taking one value; see <see cref="EventList"/> for the rules.</summary>
 [Serializable]
-public sealed class UIEvent<T>
+public sealed class EventList<T>
 {
     private readonly List<Action<T>> _listeners = [];
 
