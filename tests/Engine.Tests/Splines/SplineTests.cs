@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Splines;
 
 namespace Engine.Tests.Splines;
@@ -115,5 +116,30 @@ public sealed class SplineTests : IDisposable
         Assert.Equal(1, ends);
         Assert.Equal(expectedPercent, follower.Percent, 3);
         Assert.Equal(expectedDirection, follower.Direction);
+    }
+
+    [Fact]
+    public void Ribbon_lays_an_upward_strip_along_the_spline_and_follows_its_changes()
+    {
+        var path = MakePath(SplineKind.Linear, false, Vector3.Zero, new Vector3(0f, 0f, 10f));
+        var track = new GameObject("Track mesh");
+        var renderer = track.AddComponent<MeshRenderer>();
+        var ribbon = track.AddComponent<SplineRibbon>();
+        ribbon.Spline = path;
+        ribbon.Width = 2f;
+        _host.Step(1);
+
+        var mesh = renderer.Mesh!;
+        Assert.Equal(new Vector3(2f, 0f, 10f), mesh.Bounds.Size);
+        var v = mesh.VertexData;
+        var t = mesh.GetTriangleData(0);
+        for (var i = 0; i < t.Length; i += 3)
+            Assert.True(Vector3.Cross(v[t[i + 2]] - v[t[i]], v[t[i + 1]] - v[t[i]]).Y > 0f, "faces up");
+
+        var version = mesh.Version;
+        path.SetControlPoint(1, new Vector3(0f, 0f, 20f));
+        _host.Step(1);
+        Assert.True(mesh.Version > version);
+        Assert.Equal(20f, mesh.Bounds.Size.Z, 3);
     }
 }
