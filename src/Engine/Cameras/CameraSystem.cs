@@ -18,9 +18,10 @@ public sealed class CameraSystem : EngineModule
     private readonly List<VirtualCamera> _virtualCameras = [];
     private readonly List<CameraBrain> _brains = [];
     private readonly List<CameraImpulse> _impulses = [];
+    private readonly List<Camera> _search = [];
     private readonly List<(Renderer Renderer, bool Visible)> _visibilityChanges = [];
 
-    /// <summary>Enabled cameras in the order they were enabled; the host draws them by <see cref="Camera.Depth"/>.</summary>
+    /// <summary>Cameras in the order they were enabled; the host draws the enabled ones by <see cref="Camera.Depth"/>.</summary>
     public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(_cameras);
 
     public ReadOnlySpan<VirtualCamera> VirtualCameras => CollectionsMarshal.AsSpan(_virtualCameras);
@@ -31,10 +32,10 @@ public sealed class CameraSystem : EngineModule
         {
             foreach (var c in _cameras)
             {
-                if (c.IsMain && c.IsAlive)
+                if (c.IsMain && c.IsActiveAndEnabled)
                     return c;
             }
-            return null;
+            return UncreatedMain();
         }
     }
 
@@ -57,7 +58,11 @@ public sealed class CameraSystem : EngineModule
         return best;
     }
 
-    internal void Add(Camera camera) => _cameras.Add(camera);
+    internal void Add(Camera camera)
+    {
+        if (!_cameras.Contains(camera))
+            _cameras.Add(camera);
+    }
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 
@@ -70,6 +75,24 @@ public sealed class CameraSystem : EngineModule
     internal void Remove(CameraBrain brain) => _brains.Remove(brain);
 
     internal void AddImpulse(CameraImpulse impulse) => _impulses.Add(impulse);
+
+    /// <summary>A main camera whose object is built but whose hooks have not run yet (creation hooks earlier in the same load ask for it).</summary>
+    private Camera? UncreatedMain()
+    {
+        _search.Clear();
+        Host.Scenes.CollectComponents(_search, includeInactive: false);
+        Camera? found = null;
+        foreach (var c in _search)
+        {
+            if (c.IsMain && c.Enabled && c.IsAlive)
+            {
+                found = c;
+                break;
+            }
+        }
+        _search.Clear();
+        return found;
+    }
 
     private void Update()
     {
@@ -125,7 +148,7 @@ public sealed class CameraSystem : EngineModule
                 var layer = r.GameObject.Layer;
                 foreach (var c in _cameras)
                 {
-                    if (c.IsAlive && c.CullingMask.Contains(layer) && Camera.BoxInside(c.FramePlanes, bounds))
+                    if (c.IsActiveAndEnabled && c.CullingMask.Contains(layer) && Camera.BoxInside(c.FramePlanes, bounds))
                     {
                         visible = true;
                         break;

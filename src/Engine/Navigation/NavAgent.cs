@@ -65,7 +65,9 @@ public sealed class NavAgent : Behaviour
     public Vector3 SteeringTarget => HasPath ? _corners[_corner] : Transform.Position;
 
     /// <summary>The area under the agent, or null when there is none.</summary>
-    public NavArea? Area => _system?.AreaAt(Transform.Position);
+    public NavArea? Area => Nav?.AreaAt(Transform.Position);
+
+    private NavSystem? Nav => _system ?? EngineHost.Current?.GetModule<NavSystem>();
 
     /// <summary>Plans a path to the point of the area nearest <paramref name="target"/>; false when the agent is on no area.</summary>
     public bool SetDestination(Vector3 target)
@@ -97,7 +99,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>Puts the agent on the area point nearest <paramref name="position"/>, dropping its path.</summary>
     public bool Warp(Vector3 position)
     {
-        var area = _system?.AreaAt(position);
+        var area = Nav?.AreaAt(position);
         if (area is null || !area.SamplePosition(position, float.MaxValue, out var onArea))
             return false;
         Transform.Position = onArea;

@@ -217,14 +217,23 @@ public sealed class NavArea : Behaviour
 
     private Vector3 Lift(Vector2 p) => new(p.X, Height, p.Y);
 
-    protected internal override void OnEnable()
+    // Registered from creation on, so agents warped in the enable hooks of the same load find it.
+    protected internal override void OnCreate() => Register();
+
+    protected internal override void OnEnable() => Register();
+
+    private void Register()
     {
-        _system = EngineHost.Current?.GetModule<NavSystem>();
+        _system ??= EngineHost.Current?.GetModule<NavSystem>();
         _system?.Add(this);
         _dirty = true;
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisable() => Unregister();
+
+    protected internal override void OnDestroy() => Unregister();
+
+    private void Unregister()
     {
         _system?.Remove(this);
         _system = null;

@@ -25,7 +25,7 @@ public sealed class NavSystem : EngineModule
         var best = float.MaxValue;
         foreach (var area in _areas)
         {
-            if (!area.IsAlive)
+            if (!area.IsActiveAndEnabled)
                 continue;
             if (area.IsWalkable(position))
                 return area;
@@ -42,7 +42,11 @@ public sealed class NavSystem : EngineModule
         return nearest;
     }
 
-    internal void Add(NavArea area) => _areas.Add(area);
+    internal void Add(NavArea area)
+    {
+        if (!_areas.Contains(area))
+            _areas.Add(area);
+    }
 
     internal void Remove(NavArea area) => _areas.Remove(area);
 

@@ -114,4 +114,27 @@ public sealed class CameraProjectionTests : IDisposable
         Assert.Null(Camera.Main);
         Assert.False(other.IsMain);
     }
+
+    private sealed class TakesCameraWhenCreated : Behaviour
+    {
+        public Camera? Seen;
+
+        protected internal override void OnCreate() => Seen = Camera.Main;
+    }
+
+    [Fact]
+    public void Creation_hooks_of_the_same_load_already_see_the_main_camera()
+    {
+        var scene = new SceneDefinition("Level", _ =>
+        {
+            new GameObject("Marker").AddComponent<TakesCameraWhenCreated>();
+            new GameObject("Main Camera").AddComponent<Camera>().IsMain = true;
+        });
+        using var host = new EngineHost(new EngineHostOptions { Scenes = [scene], RethrowHookExceptions = true, Seed = 1 });
+        host.Start();
+
+        var marker = EngineObject.FindObjectOfType<TakesCameraWhenCreated>()!;
+        Assert.NotNull(marker.Seen);
+        Assert.Same(Camera.Main, marker.Seen);
+    }
 }
