@@ -158,20 +158,15 @@ public sealed class NavArea : Behaviour
         return reached;
     }
 
+    // Greedy: from each corner, walk along the cell path while the straight line stays walkable.
     private void PullStraight(NavGrid grid, List<Vector3> corners)
     {
         var at = 0;
         while (at < _points.Count - 1)
         {
             var next = at + 1;
-            for (var j = _points.Count - 1; j > at + 1; j--)
-            {
-                if (grid.LineOfSight(_points[at], _points[j]))
-                {
-                    next = j;
-                    break;
-                }
-            }
+            while (next + 1 < _points.Count && grid.LineOfSight(_points[at], _points[next + 1]))
+                next++;
             corners.Add(Lift(_points[next]));
             at = next;
         }

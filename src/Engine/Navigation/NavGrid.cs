@@ -99,7 +99,7 @@ internal sealed class NavGrid
                 }
             }
         }
-        return best <= maxDistance * maxDistance;
+        return best < float.MaxValue && best <= maxDistance * maxDistance;
     }
 
     /// <summary>
