@@ -1,0 +1,8 @@
+namespace Engine.Navigation;
+
+public enum NavShapeKind
+{
+    Rectangle,
+    Circle,
+    Polygon,
+}
