@@ -5,9 +5,9 @@ namespace Engine.Cameras;
 
 /// <summary>
 /// A perspective camera at its object's transform, looking along +Z with +Y up and +X to the right.
-/// <para>Screen points are pixels with the origin at the top-left and y growing downwards; viewport
-/// points are the same divided by the pixel size (0..1, y down). The z of both is the depth in world
-/// units in front of the camera (negative behind it).</para>
+/// <para>Screen points are pixels with the origin at the bottom-left and y growing upwards, the same
+/// space as pointer input and UI positions; viewport points are the same divided by the pixel size
+/// (0..1, y up). The z of both is the depth in world units in front of the camera (negative behind it).</para>
 /// <para>Matrices are System.Numerics row-vector (clip = world * View * Projection), left-handed like
 /// the engine: view space +X right, +Y up, +Z forward. The projection maps depth Near..Far to GL's
 /// clip z -1..1 and keeps x right and y up, so GL draws correctly from these matrices without any
@@ -79,7 +79,7 @@ public sealed class Camera : Behaviour
         var z = MathF.Abs(view.Z) < 1e-6f ? (view.Z < 0f ? -1e-6f : 1e-6f) : view.Z;
         var ndcX = view.X / (z * TanHalfFov * Aspect);
         var ndcY = view.Y / (z * TanHalfFov);
-        return new Vector3((ndcX + 1f) * 0.5f, (1f - ndcY) * 0.5f, view.Z);
+        return new Vector3((ndcX + 1f) * 0.5f, (ndcY + 1f) * 0.5f, view.Z);
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world)
@@ -156,7 +156,7 @@ public sealed class Camera : Behaviour
     private Vector3 ViewDirection(float x, float y)
     {
         var ndcX = 2f * x / PixelWidth - 1f;
-        var ndcY = 1f - 2f * y / PixelHeight;
+        var ndcY = 2f * y / PixelHeight - 1f;
         return new Vector3(ndcX * TanHalfFov * Aspect, ndcY * TanHalfFov, 1f);
     }
 

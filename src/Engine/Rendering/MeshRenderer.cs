@@ -6,7 +6,7 @@ public sealed class MeshRenderer : Renderer
     [NonSerialized] private AxisBox _bounds;
     [NonSerialized] private Mesh? _boundsMesh;
     [NonSerialized] private int _boundsMeshVersion = -1;
-    [NonSerialized] private int _boundsTransformVersion = -1;
+    [NonSerialized] private long _boundsTransformVersion = -1;
 
     public Mesh? Mesh { get; set; }
 

@@ -19,7 +19,7 @@ public sealed class SplinePath : Behaviour
     [NonSerialized] private Vector3[] _samples = [];
     [NonSerialized] private float[] _distances = [];
     [NonSerialized] private int _tableVersion = -1;
-    [NonSerialized] private int _tableTransformVersion = -1;
+    [NonSerialized] private long _tableTransformVersion = -1;
 
     public SplineKind Kind
     {

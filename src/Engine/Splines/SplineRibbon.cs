@@ -13,8 +13,8 @@ public sealed class SplineRibbon : Behaviour
     [NonSerialized] private Mesh? _mesh;
     [NonSerialized] private SplinePath? _builtFrom;
     [NonSerialized] private int _builtVersion = -1;
-    [NonSerialized] private int _builtSplineTransform = -1;
-    [NonSerialized] private int _builtOwnTransform = -1;
+    [NonSerialized] private long _builtSplineTransform = -1;
+    [NonSerialized] private long _builtOwnTransform = -1;
 
     public SplinePath? Spline { get; set; }
 

@@ -33,7 +33,7 @@ public sealed class CameraProjectionTests : IDisposable
         Assert.Equal(480f, centre.Y, 3);
         Assert.Equal(10f, centre.Z, 4);
         Assert.True(right.X > centre.X, "+X is to the right");
-        Assert.True(up.Y < centre.Y, "+Y is up, screen y grows down");
+        Assert.True(up.Y > centre.Y, "+Y is up, and so is screen y");
         Assert.Equal(new Vector3(0.5f, 0.5f, 10f), camera.WorldToViewportPoint(new Vector3(0f, 0f, 10f)));
         Assert.True(camera.WorldToScreenPoint(new Vector3(0f, 0f, -5f)).Z < 0f, "behind the camera has negative depth");
     }
@@ -71,7 +71,7 @@ public sealed class CameraProjectionTests : IDisposable
         var screen = camera.WorldToScreenPoint(point);
 
         Assert.Equal(screen.X, (ndc.X + 1f) * 0.5f * 540f, 2);
-        Assert.Equal(screen.Y, (1f - ndc.Y) * 0.5f * 960f, 2);
+        Assert.Equal(screen.Y, (ndc.Y + 1f) * 0.5f * 960f, 2);
         Assert.InRange(ndc.Z, -1f, 1f);
         var near = Vector4.Transform(new Vector4(camera.Transform.Position + camera.Transform.Forward * camera.NearClip, 1f), camera.GetViewProjectionMatrix());
         Assert.Equal(-1f, near.Z / near.W, 3);
