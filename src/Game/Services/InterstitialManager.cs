@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 /// <summary>
 /// Shows interstitials at natural breaks of play, at most about once a minute and never in the first
@@ -11,10 +12,10 @@ public class InterstitialManager : Singleton<InterstitialManager>
     private const float ReadyAfterSeconds = 60f;
 
     /// <summary>Designer-set countdown text, reset to "3" on every restart.</summary>
-    public ICountdownText? showTime;
+    public UIText? showTime;
 
     /// <summary>Designer-set countdown fill, reset to empty on every restart.</summary>
-    public ICountdownFill? showDur;
+    public UIImage? showDur;
 
     /// <summary>Designer-set countdown panel, hidden at start and on every restart.</summary>
     public GameObject? timer;

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Engine;
 using Engine.Sdk;
 using Game.Tests.Fixtures;
@@ -91,7 +92,7 @@ public class AdManagerTests
         using var log = Log.Capture();
         using var t = new TestHost(_sdk);
         var manager = AdManager.Instance;
-        var countdown = new RecordingCountdown();
+        var countdown = new GameObject("countdown").AddComponent<UIText>();
         InterstitialManager.Instance.showTime = countdown;
         var first = new RecordingOffer("Skin_RV");
         var second = new RecordingOffer("Skin_RV");
@@ -107,7 +108,7 @@ public class AdManagerTests
         t.Step();
 
         Assert.Equal((1, 1, 0), (first.paid, second.paid, other.paid));
-        Assert.Equal(2, countdown.textWrites);
+        Assert.Equal("3", countdown.Text);
         Assert.Equal(1, log.Messages.Count(m => m == "Reward:Skin_RV"));
         Assert.Contains("Reward:Nobody", log.Messages);
     }

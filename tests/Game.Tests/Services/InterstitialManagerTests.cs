@@ -1,3 +1,4 @@
+using Engine.UI;
 using Engine;
 using Engine.Sdk;
 using Game.Tests.Fixtures;
@@ -68,11 +69,12 @@ public class InterstitialManagerTests
         var released = 0;
         InputRelease.InputResetHook = () => released++;
         var panel = new GameObject("timer");
-        var countdown = new RecordingCountdown();
+        var text = panel.AddComponent<UIText>();
+        var fill = panel.AddComponent<UIImage>();
         var manager = InterstitialManager.Instance;
         manager.timer = panel;
-        manager.showTime = countdown;
-        manager.showDur = countdown;
+        manager.showTime = text;
+        manager.showDur = fill;
         t.Step(190, 1f / 3f);
         Assert.True(manager.Interstitial);
         panel.SetActive(true);
@@ -86,7 +88,7 @@ public class InterstitialManagerTests
         Assert.Equal(0f, InterstitialManager._time);
         Assert.False(manager._interstitialLoaded || manager._ready);
         Assert.False(panel.ActiveSelf);
-        Assert.Equal(("3", 0f), (countdown.Text, countdown.FillAmount));
+        Assert.Equal(("3", 0f), (text.Text, fill.FillAmount));
     }
 
     [Fact]
