@@ -92,14 +92,21 @@ internal sealed class ContactPairs
     /// <summary>Runs the hooks of this step's events. Hooks may disable, destroy or add colliders meanwhile.</summary>
     public void Dispatch()
     {
-        for (var i = 0; i < _events.Count; i++)
+        try
         {
-            var e = _events[i];
-            ContactHooks.Deliver(e);
-            if (e.Kind is PairEventKind.TriggerExit or PairEventKind.CollisionExit)
-                _pool.Push(e.Pair);
+            for (var i = 0; i < _events.Count; i++)
+            {
+                var e = _events[i];
+                ContactHooks.Deliver(e);
+                if (e.Kind is PairEventKind.TriggerExit or PairEventKind.CollisionExit)
+                    _pool.Push(e.Pair);
+            }
         }
-        _events.Clear();
+        finally
+        {
+            // A hook that throws (tests rethrow) must not leave events to be heard twice.
+            _events.Clear();
+        }
     }
 
     private void End(ContactPair p, List<PairEvent> into)

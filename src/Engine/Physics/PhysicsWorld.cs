@@ -17,32 +17,23 @@ public sealed class PhysicsWorld : EngineModule
     /// <summary>Every layer but "Ignore Raycast" (2): the default mask of queries.</summary>
     public const int DefaultLayers = ~(1 << 2);
 
-    internal const float ContactOffset = 0.01f;
-    private const float SleepLinearSpeed = 0.1f;
-    private const float SleepAngularSpeed = 0.15f;
-    private const float SleepDelay = 0.4f;
-
-    /// <summary>A kinematic body that jumps faster than this between steps was placed, not moved: it pushes nothing.</summary>
-    private const float MaxKinematicSpeed = 50f;
-
     private readonly List<Collider> _colliders = [];
     private readonly List<Collider> _movers = [];
     private readonly List<Rigidbody> _bodies = [];
-    private readonly List<Collider> _candidates = [];
-    private readonly Contact[] _contacts = new Contact[Narrowphase.MaxContacts];
     private readonly int[] _layerCollisions = new int[Layers.Count];
     private readonly StaticGrid _grid = new();
     private readonly ContactPairs _pairs = new();
     private readonly ContactSolver _solver = new();
     private readonly WorldQueries _queries;
+    private readonly ContactDetector _detector;
     private int _step;
     private int _queryStamp;
-    private float _dt;
 
     public PhysicsWorld()
     {
         Array.Fill(_layerCollisions, -1);
         _queries = new WorldQueries(this);
+        _detector = new ContactDetector(this, _grid, _pairs, _solver);
     }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -65,8 +56,6 @@ public sealed class PhysicsWorld : EngineModule
     internal List<Collider> Movers => _movers;
 
     internal StaticGrid Grid => _grid;
-
-    internal WorldQueries Queries => _queries;
 
     /// <summary>Lets colliders on these two layers pass through each other and ignore each other's triggers.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
@@ -101,7 +90,6 @@ public sealed class PhysicsWorld : EngineModule
         if (dt <= 0f)
             return;
         _step++;
-        _dt = dt;
         _pairs.BeginStep(_step);
         SyncBodies(dt);
         Sync();
@@ -119,7 +107,7 @@ public sealed class PhysicsWorld : EngineModule
             b.BeginStep();
             b.IntegrateVelocity(Gravity, dt);
         }
-        Detect(dt);
+        _detector.Detect(_movers, dt);
         _solver.Solve(dt, SolverIterations, _step);
         _solver.Clear();
         for (var i = 0; i < _bodies.Count; i++)
@@ -128,7 +116,7 @@ public sealed class PhysicsWorld : EngineModule
             if (!b.Active)
                 continue;
             b.IntegratePose(dt);
-            UpdateSleep(b, dt);
+            BodyMotion.UpdateSleep(b, dt);
         }
         _pairs.EndStep();
         _pairs.Dispatch();
@@ -167,7 +155,7 @@ public sealed class PhysicsWorld : EngineModule
         _bodies.Add(b);
         b.MassDirty = true;
         b.HasPreviousPose = false;
-        b.WrittenTransformVersion = -1;
+        b.WrittenTransformVersion = b.Transform.Version;
         ResolveTree(b.Transform);
     }
 
@@ -229,7 +217,7 @@ public sealed class PhysicsWorld : EngineModule
             if (b.IsKinematic)
             {
                 b.Active = false;
-                TrackKinematic(b, t, dt);
+                BodyMotion.TrackKinematic(b, t, dt);
                 continue;
             }
             if (t.Version != b.WrittenTransformVersion)
@@ -240,53 +228,6 @@ public sealed class PhysicsWorld : EngineModule
             }
             b.Active = !b.Sleeping;
         }
-    }
-
-    private static void TrackKinematic(Rigidbody b, Transform t, float dt)
-    {
-        var position = t.Position;
-        var rotation = t.Rotation;
-        b.Com = position;
-        b.KinematicVelocity = Vector3.Zero;
-        b.KinematicAngular = Vector3.Zero;
-        if (b.HasPreviousPose)
-        {
-            var velocity = (position - b.PreviousPosition) / dt;
-            if (velocity.Length() <= MaxKinematicSpeed)
-            {
-                b.KinematicVelocity = velocity;
-                b.KinematicAngular = AngularVelocityBetween(b.PreviousRotation, rotation, dt);
-            }
-        }
-        b.PreviousPosition = position;
-        b.PreviousRotation = rotation;
-        b.HasPreviousPose = true;
-    }
-
-    private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
-    {
-        var delta = to * Quaternion.Inverse(from);
-        if (delta.W < 0f)
-            delta = Quaternion.Negate(delta);
-        var sinHalf = new Vector3(delta.X, delta.Y, delta.Z).Length();
-        if (sinHalf < 1e-7f)
-            return Vector3.Zero;
-        var angle = 2f * MathF.Atan2(sinHalf, delta.W);
-        return new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt);
-    }
-
-    private static void UpdateSleep(Rigidbody b, float dt)
-    {
-        var slow = b.LinearVelocityInternal.LengthSquared() < SleepLinearSpeed * SleepLinearSpeed
-                   && b.AngularVelocityInternal.LengthSquared() < SleepAngularSpeed * SleepAngularSpeed;
-        if (!slow)
-        {
-            b.SlowSeconds = 0f;
-            return;
-        }
-        b.SlowSeconds += dt;
-        if (b.SlowSeconds >= SleepDelay)
-            b.Sleep();
     }
 
     private void ResolveTree(Transform t)
@@ -338,186 +279,6 @@ public sealed class PhysicsWorld : EngineModule
         {
             _grid.Remove(c);
         }
-    }
-
-    private void Detect(float dt)
-    {
-        for (var i = 0; i < _movers.Count; i++)
-        {
-            var m = _movers[i];
-            var body = m.Body!;
-            m.SpeculativeMargin = body.Active ? body.LinearVelocityInternal.Length() * dt : 0f;
-            var swept = m.Shape.Bounds;
-            swept.Expand(2f * (ContactOffset + m.SpeculativeMargin));
-            m.SweptBounds = swept;
-        }
-        SortMovers();
-        for (var i = 0; i < _movers.Count; i++)
-        {
-            var a = _movers[i];
-            var maxX = a.SweptBounds.Max.X;
-            for (var j = i + 1; j < _movers.Count; j++)
-            {
-                var b = _movers[j];
-                if (b.SweptBounds.Min.X > maxX)
-                    break;
-                if (a.SweptBounds.Intersects(b.SweptBounds))
-                    TestPair(a, b);
-            }
-            _candidates.Clear();
-            _grid.Query(a.SweptBounds, NextQueryStamp(), _candidates);
-            for (var k = 0; k < _candidates.Count; k++)
-                TestPair(a, _candidates[k]);
-        }
-    }
-
-    /// <summary>Insertion sort on the swept bounds' low x: the order barely changes between steps.</summary>
-    private void SortMovers()
-    {
-        for (var i = 1; i < _movers.Count; i++)
-        {
-            var item = _movers[i];
-            var key = item.SweptBounds.Min.X;
-            var j = i - 1;
-            while (j >= 0 && _movers[j].SweptBounds.Min.X > key)
-            {
-                _movers[j + 1] = _movers[j];
-                j--;
-            }
-            _movers[j + 1] = item;
-        }
-    }
-
-    private void TestPair(Collider a, Collider b)
-    {
-        var bodyA = a.Body;
-        var bodyB = b.Body;
-        if (bodyA == bodyB || !LayersCollide(a.GameObject.Layer, b.GameObject.Layer))
-            return;
-        var moved = a.MovedThisStep || b.MovedThisStep;
-        if (a.IsTrigger || b.IsTrigger)
-        {
-            if ((!moved && _pairs.Contains(a, b, true)) || ShapeDistance.Overlaps(a.Shape, b.Shape))
-                Seen(_pairs.Touch(a, b, true));
-            return;
-        }
-        var activeA = bodyA is { Active: true };
-        var activeB = bodyB is { Active: true };
-        if (!activeA && !activeB)
-        {
-            TestResting(a, b, moved);
-            return;
-        }
-        var margin = ContactOffset + a.SpeculativeMargin + b.SpeculativeMargin;
-        var count = Narrowphase.Contacts(a.Shape, b.Shape, margin, _contacts);
-        if (count == 0)
-            return;
-        var minSeparation = Touching(a, b, count, out var pair);
-        WakeIfHit(bodyA, bodyB, minSeparation);
-        WakeIfHit(bodyB, bodyA, minSeparation);
-        for (var k = 0; k < count; k++)
-        {
-            ref readonly var contact = ref _contacts[k];
-            _solver.Add(activeA ? bodyA : null, FixedVelocity(bodyA, contact.Point),
-                activeB ? bodyB : null, FixedVelocity(bodyB, contact.Point), contact, Friction, RollingResistance, pair);
-        }
-    }
-
-    /// <summary>A solid pair where nothing is simulated this step: only whether they touch matters (for events and waking).</summary>
-    private void TestResting(Collider a, Collider b, bool moved)
-    {
-        if (!moved && _pairs.Contains(a, b, false))
-        {
-            Seen(_pairs.Touch(a, b, false));
-            return;
-        }
-        var count = Narrowphase.Contacts(a.Shape, b.Shape, ContactOffset, _contacts);
-        if (count == 0)
-            return;
-        Touching(a, b, count, out _);
-        if (PushedAside(b))
-            WakeSleeping(a.Body);
-        if (PushedAside(a))
-            WakeSleeping(b.Body);
-    }
-
-    /// <summary>
-    /// Moved by something other than its own simulation: a sleeper's last move before falling
-    /// asleep does not count, or neighbours that fell asleep together would wake each other.
-    /// </summary>
-    private static bool PushedAside(Collider c) => c.MovedThisStep && c.Body is not { IsKinematic: false, Sleeping: true };
-
-    /// <summary>Touches the pair when the contacts reach it and records what a collision-enter hook needs; returns the least separation.</summary>
-    private float Touching(Collider a, Collider b, int count, out ContactPair? pair)
-    {
-        pair = null;
-        var minSeparation = float.PositiveInfinity;
-        var point = Vector3.Zero;
-        var touching = 0;
-        for (var k = 0; k < count; k++)
-        {
-            var c = _contacts[k];
-            minSeparation = MathF.Min(minSeparation, c.Separation);
-            // A gap this step's approach closes counts as touching now: the step ends in contact,
-            // and the velocity recorded is the one before the impact, not what the solver leaves.
-            var approach = Vector3.Dot(PointVelocity(a.Body, c.Point) - PointVelocity(b.Body, c.Point), c.Normal);
-            if (c.Separation - MathF.Max(0f, approach) * _dt > ContactOffset)
-                continue;
-            point += c.Point;
-            touching++;
-        }
-        if (touching == 0)
-            return minSeparation;
-        pair = _pairs.Touch(a, b, false);
-        Seen(pair);
-        if (pair.IsNew)
-        {
-            point /= touching;
-            var flip = pair.A != a;
-            var normal = flip ? -_contacts[0].Normal : _contacts[0].Normal;
-            pair.Point = point;
-            pair.Normal = normal;
-            pair.RelativeVelocity = PointVelocity(pair.B.Body, point) - PointVelocity(pair.A.Body, point);
-        }
-        return minSeparation;
-    }
-
-    private static void Seen(ContactPair pair)
-    {
-        pair.BodyObjectA = pair.A.Body?.GameObject;
-        pair.BodyObjectB = pair.B.Body?.GameObject;
-    }
-
-    /// <summary>Wakes a sleeping body that a simulated one runs into with some speed or depth.</summary>
-    private static void WakeIfHit(Rigidbody? sleeper, Rigidbody? other, float minSeparation)
-    {
-        if (sleeper is not { IsKinematic: false, Sleeping: true })
-            return;
-        if (other is null || other.IsKinematic)
-            return;
-        var fast = other.LinearVelocityInternal.LengthSquared() > 4f * SleepLinearSpeed * SleepLinearSpeed
-                   || other.AngularVelocityInternal.LengthSquared() > 4f * SleepAngularSpeed * SleepAngularSpeed;
-        if (fast || minSeparation < -0.02f)
-            sleeper.WakeUp();
-    }
-
-    private static void WakeSleeping(Rigidbody? body)
-    {
-        if (body is { IsKinematic: false, Sleeping: true })
-            body.WakeUp();
-    }
-
-    /// <summary>Velocity at a point of a side the solver does not move: kinematic bodies move, the rest stand still.</summary>
-    private static Vector3 FixedVelocity(Rigidbody? body, Vector3 point)
-        => body is { IsKinematic: true } k ? k.KinematicVelocity + Vector3.Cross(k.KinematicAngular, point - k.Com) : Vector3.Zero;
-
-    private static Vector3 PointVelocity(Rigidbody? body, Vector3 point)
-    {
-        if (body is null)
-            return Vector3.Zero;
-        if (body.IsKinematic)
-            return FixedVelocity(body, point);
-        return body.Active ? body.LinearVelocityInternal + Vector3.Cross(body.AngularVelocityInternal, point - body.Com) : Vector3.Zero;
     }
 
     private static void CheckLayer(int layer)

@@ -37,8 +37,9 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal float InvMass = 1f;
     [NonSerialized] internal Vector3 InvInertiaLocal = Vector3.One;
     [NonSerialized] internal Vector3 LocalCenterOfMass;
-    [NonSerialized] internal Vector3 LinearFactor = Vector3.One;
-    [NonSerialized] internal Vector3 AngularFactor = Vector3.One;
+    /// <summary>1 per free world axis, 0 per frozen one; copied with the body, like its constraints.</summary>
+    internal Vector3 LinearFactor = Vector3.One;
+    internal Vector3 AngularFactor = Vector3.One;
 
     /// <summary>Rows of the world inverse inertia, refreshed each step.</summary>
     [NonSerialized] internal Vector3 InvInertiaRow0;

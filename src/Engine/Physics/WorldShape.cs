@@ -7,7 +7,6 @@ internal struct WorldShape
 {
     public ShapeKind Kind;
     public Vector3 Center;
-    public Quaternion Rotation;
     public Vector3 AxisX;
     public Vector3 AxisY;
     public Vector3 AxisZ;
@@ -28,7 +27,6 @@ internal struct WorldShape
         {
             Kind = ShapeKind.Box,
             Center = center,
-            Rotation = rotation,
             AxisX = Vector3.Transform(Vector3.UnitX, rotation),
             AxisY = Vector3.Transform(Vector3.UnitY, rotation),
             AxisZ = Vector3.Transform(Vector3.UnitZ, rotation),
@@ -51,7 +49,6 @@ internal struct WorldShape
         {
             Kind = ShapeKind.RoundedSegment,
             Center = (p0 + p1) * 0.5f,
-            Rotation = Quaternion.Identity,
             AxisX = Vector3.UnitX,
             AxisY = Vector3.UnitY,
             AxisZ = Vector3.UnitZ,
