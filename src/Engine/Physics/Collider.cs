@@ -14,7 +14,7 @@ public abstract class Collider : Behaviour
 
     [NonSerialized] private int _shapeVersion;
     [NonSerialized] private int _builtShapeVersion = -1;
-    [NonSerialized] private int _builtTransformVersion;
+    [NonSerialized] private long _builtTransformVersion = -1;
     [NonSerialized] private WorldShape _shape;
 
     /// <summary>Stable identity for pair bookkeeping.</summary>
@@ -27,7 +27,7 @@ public abstract class Collider : Behaviour
 
     /// <summary>The registered body this collider moves with, as last resolved by the world.</summary>
     [NonSerialized] internal Rigidbody? Body;
-    [NonSerialized] internal int BodyResolvedTransformVersion = -1;
+    [NonSerialized] internal long BodyResolvedTransformVersion = -1;
 
     /// <summary>Counts shape rebuilds; the world compares it step to step to see what moved.</summary>
     [NonSerialized] internal int ShapeBuilds;

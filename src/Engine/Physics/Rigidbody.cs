@@ -60,7 +60,7 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal Vector3 PreviousPosition;
     [NonSerialized] internal Quaternion PreviousRotation;
 
-    [NonSerialized] internal int WrittenTransformVersion = -1;
+    [NonSerialized] internal long WrittenTransformVersion = -1;
     [NonSerialized] internal float SlowSeconds;
 
     /// <summary>Mass in kilograms; must be positive.</summary>
