@@ -4,11 +4,15 @@ namespace Engine.Jobs;
 
 /// <summary>
 /// One parallel run: helpers from the thread pool and the calling thread take chunks of indexes
-/// until none are left. A finished batch is kept for the next run of the same job type, so steady
-/// use allocates nothing.
+/// until none are left. The caller never waits for a helper that had not started by the time the
+/// work ran out, so a busy thread pool cannot stall it. A finished batch is kept for the next run
+/// of the same job type, so steady use allocates nothing.
 /// </summary>
 internal sealed class JobBatch<TJob> : IThreadPoolWorkItem where TJob : struct, IParallelJob
 {
+    /// <summary>Seats left at rest: a helper that arrives late finds none.</summary>
+    private const int Closed = int.MinValue / 2;
+
     private static JobBatch<TJob>? s_spare;
 
     private readonly ManualResetEventSlim _helpersDone = new(false);
@@ -16,6 +20,7 @@ internal sealed class JobBatch<TJob> : IThreadPoolWorkItem where TJob : struct, 
     private int _count;
     private int _chunk;
     private int _next;
+    private int _seats = Closed;
     private int _pendingHelpers;
     private ExceptionDispatchInfo? _failure;
 
@@ -31,12 +36,15 @@ internal sealed class JobBatch<TJob> : IThreadPoolWorkItem where TJob : struct, 
         var helpers = workers - 1;
         _pendingHelpers = helpers;
         _helpersDone.Reset();
+        Interlocked.Exchange(ref _seats, helpers);
         for (var i = 0; i < helpers; i++)
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
 
         Work();
-        if (helpers > 0)
-            _helpersDone.Wait();
+        var unclaimed = Interlocked.Exchange(ref _seats, Closed);
+        if (unclaimed > 0 && Interlocked.Add(ref _pendingHelpers, -unclaimed) == 0)
+            _helpersDone.Set();
+        _helpersDone.Wait();
 
         var failure = _failure;
         _job = default;
@@ -47,6 +55,9 @@ internal sealed class JobBatch<TJob> : IThreadPoolWorkItem where TJob : struct, 
 
     void IThreadPoolWorkItem.Execute()
     {
+        // A helper queued by an earlier run may arrive now: it then simply serves the current one.
+        if (Interlocked.Decrement(ref _seats) < 0)
+            return;
         Work();
         if (Interlocked.Decrement(ref _pendingHelpers) == 0)
             _helpersDone.Set();

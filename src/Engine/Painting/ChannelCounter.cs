@@ -76,8 +76,13 @@ public sealed class ChannelCounter : Component
         }
     }
 
+    /// <summary>The largest channel byte that does not pass.</summary>
+    internal int Cut => _cut;
+
     internal void Shift(int before, int after)
         => _count += (after > _cut ? 1 : 0) - (before > _cut ? 1 : 0);
+
+    internal void Add(int delta) => _count += delta;
 
     internal void Rescan()
     {

@@ -164,42 +164,77 @@ public sealed class PaintableTexture : Behaviour
             return false;
 
         var pixels = Buffer;
-        var channels = (int)stroke.Channels;
+        Span<int> channels = stackalloc int[4];
+        Span<int> targets = stackalloc int[4];
+        var channelCount = 0;
+        for (var c = 0; c < 4; c++)
+        {
+            if (((int)stroke.Channels & (1 << c)) == 0)
+                continue;
+            channels[channelCount] = c;
+            targets[channelCount++] = stroke.TargetOf(c);
+        }
+        var counters = _counters.Count;
+        Span<int> counterChannel = counters <= 8 ? stackalloc int[counters] : new int[counters];
+        Span<int> counterCut = counters <= 8 ? stackalloc int[counters] : new int[counters];
+        Span<int> counterDelta = counters <= 8 ? stackalloc int[counters] : new int[counters];
+        for (var k = 0; k < counters; k++)
+        {
+            counterChannel[k] = (int)_counters[k].Channel;
+            counterCut[k] = _counters[k].Cut;
+            counterDelta[k] = 0;
+        }
+
         var radiusSquared = radius * radius;
         var heightSquared = height * height;
         var inner = stroke.Hardness * radius;
         var fade = radius - inner;
+        var perFade = fade > 0f ? stroke.Strength / fade : 0f;
+        var full = stroke.Strength;
         var changed = false;
         for (var y = y0; y <= y1; y++)
         {
             var dz = (rect.MinZ + (y + 0.5f) * texelZ - local.Z) * scale.Z;
             var rowSquared = dz * dz + heightSquared;
+            if (rowSquared >= radiusSquared)
+                continue;
+            var rowReach = MathF.Sqrt(radiusSquared - rowSquared) / scale.X;
+            var xs = Math.Max(x0, (int)MathF.Ceiling((local.X - rowReach - rect.MinX) / texelX - 0.5f));
+            var xe = Math.Min(x1, (int)MathF.Floor((local.X + rowReach - rect.MinX) / texelX - 0.5f));
             var row = y * _width;
-            for (var x = x0; x <= x1; x++)
+            for (var x = xs; x <= xe; x++)
             {
                 var dx = (rect.MinX + (x + 0.5f) * texelX - local.X) * scale.X;
                 var distanceSquared = dx * dx + rowSquared;
                 if (distanceSquared >= radiusSquared)
                     continue;
-                var strength = stroke.Strength;
+                var strength = full;
                 if (fade > 0f)
                 {
                     var distance = MathF.Sqrt(distanceSquared);
                     if (distance > inner)
-                        strength *= (radius - distance) / fade;
+                        strength = (radius - distance) * perFade;
                 }
                 var i = (row + x) * 4;
-                for (var c = 0; c < 4; c++)
+                for (var n = 0; n < channelCount; n++)
                 {
-                    if ((channels & (1 << c)) == 0)
+                    var at = i + channels[n];
+                    int old = pixels[at];
+                    var value = old + (int)MathF.Round((targets[n] - old) * strength);
+                    if (value == old)
                         continue;
-                    var old = pixels[i + c];
-                    var target = stroke.TargetOf(c);
-                    if (old != target)
-                        changed |= WriteChannel(pixels, i, c, old + (int)MathF.Round((target - old) * strength));
+                    pixels[at] = (byte)value;
+                    changed = true;
+                    for (var k = 0; k < counters; k++)
+                    {
+                        if (counterChannel[k] == channels[n])
+                            counterDelta[k] += (value > counterCut[k] ? 1 : 0) - (old > counterCut[k] ? 1 : 0);
+                    }
                 }
             }
         }
+        for (var k = 0; k < counters; k++)
+            _counters[k].Add(counterDelta[k]);
         if (changed)
             Touched(x0, y0, x1, y1);
         return changed;

@@ -5,7 +5,8 @@ namespace Engine.Particles;
 /// <summary>
 /// A shape particles collide with, on its own object's layer: a sphere, a capsule along local Y, or a
 /// box, offset by <see cref="Center"/> and scaled with the transform. Its movement between particle
-/// steps is swept, so a fast tool does not jump over particles. Put it on saw blades and other tools.
+/// steps is swept (up to <see cref="MaxSweep"/>), so a fast tool does not jump over particles. Put it
+/// on saw blades and other tools.
 /// </summary>
 public sealed class ParticleColliderVolume : Behaviour
 {
@@ -27,6 +28,12 @@ public sealed class ParticleColliderVolume : Behaviour
 
     /// <summary>Box size, local units.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
+
+    /// <summary>
+    /// The longest move in one particle step that is swept, world units; a longer jump (a teleport,
+    /// a re-parenting) touches only the particles at the new place.
+    /// </summary>
+    public float MaxSweep { get; set; } = 2f;
 
     /// <summary>The shape in world space now, with its motion since the previous particle step.</summary>
     public ParticleColliderShape WorldShape
@@ -70,6 +77,8 @@ public sealed class ParticleColliderVolume : Behaviour
     {
         var center = Transform.TransformPoint(Center);
         _motion = _tracked ? center - _lastCenter : Vector3.Zero;
+        if (_motion.LengthSquared() > MaxSweep * MaxSweep)
+            _motion = Vector3.Zero;
         _lastCenter = center;
         _tracked = true;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Jobs;
 
@@ -60,6 +61,28 @@ public sealed class ParallelJobsTests
 
         var visits = new int[50_000];
         ParallelJobs.Run(new CountVisits(visits), visits.Length);
+        Assert.All(visits, v => Assert.Equal(1, v));
+    }
+
+    [Fact]
+    public void A_busy_thread_pool_does_not_stall_the_caller()
+    {
+        ThreadPool.GetMinThreads(out var poolThreads, out _);
+        using var gate = new ManualResetEventSlim(false);
+        for (var i = 0; i < poolThreads + 4; i++)
+            ThreadPool.UnsafeQueueUserWorkItem(static g => g.Wait(), gate, preferLocal: false);
+        var visits = new int[1_000_000];
+        try
+        {
+            Thread.Sleep(100);
+            var clock = Stopwatch.StartNew();
+            ParallelJobs.Run(new CountVisits(visits), visits.Length);
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"took {clock.ElapsedMilliseconds} ms");
+        }
+        finally
+        {
+            gate.Set();
+        }
         Assert.All(visits, v => Assert.Equal(1, v));
     }
 

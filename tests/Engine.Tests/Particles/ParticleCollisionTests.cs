@@ -84,6 +84,22 @@ public sealed class ParticleCollisionTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_longer_than_the_sweep_limit_cuts_only_at_the_new_place()
+    {
+        var field = MakeField(side: 41, spacing: 0.25f);
+        var saw = MakeVolume("Saw", ParticleColliderKind.Sphere, new Vector3(-4f, 0f, 0f));
+        saw.Radius = 0.3f;
+        _host.Step(1);
+        var afterFirst = field.ParticleCount;
+
+        saw.Transform.Position = new Vector3(4f, 0f, 0f);
+        _host.Step(1);
+
+        Assert.Equal(41 * 41 - 5, afterFirst);
+        Assert.Equal(afterFirst - 5, field.ParticleCount);
+    }
+
+    [Fact]
     public void Contacts_are_reported_per_object_so_a_ground_named_none_is_told_apart()
     {
         var field = MakeField(side: 21, spacing: 0.5f);
