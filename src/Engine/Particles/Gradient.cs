@@ -37,13 +37,6 @@ public sealed class Gradient
         return rgb with { A = EvaluateAlpha(time) };
     }
 
-    public Gradient Copy()
-    {
-        var copy = new Gradient();
-        copy.SetKeys(_colorKeys, _alphaKeys);
-        return copy;
-    }
-
     private Color EvaluateColor(float time)
     {
         var keys = _colorKeys;

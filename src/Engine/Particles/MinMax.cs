@@ -13,9 +13,6 @@ public readonly record struct MinMax(float Min, float Max)
     /// <summary>The value at <paramref name="t"/> in [0, 1] between Min and Max.</summary>
     public float Lerp(float t) => IsConstant ? Min : Min + (Max - Min) * t;
 
-    /// <summary>The largest magnitude the value can take.</summary>
-    public float MaxMagnitude => Math.Max(Math.Abs(Min), Math.Abs(Max));
-
     internal float Sample(Random random) => IsConstant ? Min : Lerp(random.NextSingle());
 
     public static implicit operator MinMax(float constant) => new(constant);

@@ -165,6 +165,9 @@ public sealed class PaintingTests : IDisposable
         var afterFirst = texture.Version;
         Assert.True(texture.TryTakeDirtyRegion(out var region));
         Assert.Equal(new PixelRegion(45, 45, 10, 10), region);
+        Assert.True(texture.TryGetTexel(new Vector3(0.01f, 3f, 0.01f), out var x, out var y));
+        Assert.Equal((50, 50, 1f), (x, y, texture.GetPixel(x, y).R));
+        Assert.False(texture.TryGetTexel(new Vector3(5.01f, 0f, 0f), out _, out _));
 
         _host.Step(1);
         Assert.Equal(afterFirst, texture.Version);

@@ -159,6 +159,28 @@ public sealed class ParticleCollisionTests : IDisposable
     }
 
     [Fact]
+    public void An_added_source_is_asked_with_the_field_bounds_and_its_shapes_cut()
+    {
+        var field = MakeField(side: 11, spacing: 0.2f);
+        field.Transform.Position = new Vector3(0f, 2f, 0f);
+        var recorder = field.GameObject.AddComponent<ParticleHitRecorder>();
+        var blade = new GameObject("Blade");
+        var source = new FixedShapeSource(ParticleColliderShape.Capsule(blade, 0, new Vector3(-2f, 2f, 0f), new Vector3(2f, 2f, 0f), 0.05f));
+        var world = _host.GetModule<ParticleWorld>();
+        world.AddSource(source);
+
+        _host.Step(1);
+        world.RemoveSource(source);
+        _host.Step(1);
+
+        var asked = Assert.Single(source.Asked);
+        Assert.Equal(new ParticleBounds(new Vector3(-1f, 2f, -1f), new Vector3(1f, 2f, 1f)), asked);
+        var call = Assert.Single(recorder.Calls);
+        Assert.Equal(("Blade", 11), (call.Other, call.Events.Length));
+        Assert.Equal(121 - 11, field.ParticleCount);
+    }
+
+    [Fact]
     public void Shapes_on_layers_outside_the_mask_are_ignored()
     {
         var field = MakeField(side: 11, spacing: 0.2f);

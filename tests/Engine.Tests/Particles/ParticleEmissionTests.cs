@@ -96,7 +96,9 @@ public sealed class ParticleEmissionTests : IDisposable
         }
         var field = MakeSystem(max: 3000);
         field.Emission.RateOverTime = 0f;
-        field.Shape.SetMask(new ParticleMask(rgba, 8, 8, TextureChannel.Alpha, 0.5f, passBelow), pixelsPerUnit: 1f);
+        var mask = new ParticleMask(rgba, 8, 8, TextureChannel.Alpha, 0.5f, passBelow);
+        Assert.Equal(passBelow ? 64 - columns * rows : columns * rows, mask.PassingTexelCount);
+        field.Shape.SetMask(mask, pixelsPerUnit: 1f);
 
         field.Emit(3000);
 
