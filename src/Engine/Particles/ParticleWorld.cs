@@ -24,7 +24,11 @@ public sealed class ParticleWorld : EngineModule
     private readonly List<ParticleSystem> _hit = [];
     private readonly List<Behaviour> _receivers = [];
 
-    public ParticleWorld() => _sources.Add(_volumes);
+    public ParticleWorld()
+    {
+        _sources.Add(_volumes);
+        _sources.Add(new PhysicsColliderSource());
+    }
 
     /// <summary>The enabled systems, in the order they were enabled.</summary>
     public IReadOnlyList<ParticleSystem> Systems => _systems;
