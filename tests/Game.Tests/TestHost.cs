@@ -81,5 +81,7 @@ internal sealed class TestHost : IDisposable
         Owner.instance = null;
         Tutorial.Instance = null;
         Arrow.instance = null;
+        Minecart.instance = null;
+        ChangeParticleSize.instance = null;
     }
 }

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine;
+using Engine.Physics;
+
+namespace Game.Tests.Grass;
+
+/// <summary>
+/// A play scene cut down to the grass: the level holder with its device tier, the level data, the
+/// grass assets and pools made by the scene builders, and the player with its grass stack. Extra
+/// content is added by the caller while the scene is being built.
+/// </summary>
+internal sealed class GrassWorld : IDisposable
+{
+    public GrassWorld(DeviceManager.DeviceType tier = DeviceManager.DeviceType.HighEnd, Action<GrassWorld>? build = null)
+    {
+        T = new TestHost(new SceneDefinition("Grass", _ => Build(tier, build)));
+    }
+
+    public TestHost T { get; }
+
+    public GManager Holder { get; private set; } = null!;
+
+    public LevelData LevelData { get; private set; } = null!;
+
+    public GrassAssets Assets { get; private set; } = null!;
+
+    public StackItemManager Stack { get; private set; } = null!;
+
+    public Transform SlotRoot { get; private set; } = null!;
+
+    public Poolings Pools => Holder.poolings;
+
+    public void Step(int frames = 1, float dt = 1f / 60f) => T.Step(frames, dt);
+
+    /// <summary>A field over <paramref name="size"/> at the origin, built as level content is.</summary>
+    public GrassManager Field(Vector2 size, float density, DeviceManager.DeviceType? minimumTier = null)
+        => GrassFieldBuilder.Build(null, Vector3.Zero, size, density, Assets.Grass, "Field", minimumTier);
+
+    /// <summary>A sphere collider on the grass layer: a stand-in saw blade, or with the name "none" a clearing piece.</summary>
+    public static SphereCollider Sphere(string name, Vector3 position, float radius)
+    {
+        var go = new GameObject(name) { Layer = GrassLayers.Cutter };
+        go.Transform.Position = position;
+        var collider = go.AddComponent<SphereCollider>();
+        collider.Radius = radius;
+        return collider;
+    }
+
+    public void Dispose() => T.Dispose();
+
+    private void Build(DeviceManager.DeviceType tier, Action<GrassWorld>? build)
+    {
+        var templates = new GameObject("Templates");
+        templates.SetActive(false);
+        Holder = new GameObject("GManager").AddComponent<GManager>();
+        Holder.deviceType = new DeviceTypeSettings { forceDeviceType = true, deviceType = tier };
+        LevelData = new GameObject("LevelData").AddComponent<LevelData>();
+        Assets = GrassSceneBuilder.Build(Holder, LevelData, templates.Transform);
+        Pools.greenPart = Pool("greenPart");
+        Pools.orangePart = Pool("orangePart");
+        Pools.yellowPart = Pool("yellowPart");
+        Pools.grasGreenCut = Pool("grasGreenCut");
+        Pools.grasOrangeCut = Pool("grasOrangeCut");
+        Pools.grasYellowCut = Pool("grasYellowCut");
+        GrassSceneBuilder.WirePools(Pools, Assets);
+
+        var player = new GameObject("Player").AddComponent<Player>();
+        Stack = new GameObject("GrassStack").AddComponent<StackItemManager>();
+        Stack.Transform.Position = new Vector3(0f, 1f, -1f);
+        SlotRoot = new GameObject("Slots").Transform;
+        SlotRoot.SetParent(Stack.Transform, worldPositionStays: false);
+        player.stacks = Stack;
+        build?.Invoke(this);
+    }
+
+    private static Pooling Pool(string name) => new GameObject(name).AddComponent<Pooling>();
+}
