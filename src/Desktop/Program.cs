@@ -1,3 +1,5 @@
+using Desktop.Interface;
+
 namespace Desktop;
 
 internal static class Program
@@ -21,6 +23,6 @@ internal static class Program
             return ExitCodes.Ok;
         }
 
-        return new DesktopHost(options, scenes: []).Run();
+        return new DesktopHost(options, UiCheckScene.ScenesFor(options.Scene)).Run();
     }
 }
