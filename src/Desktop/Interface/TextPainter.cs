@@ -51,7 +51,7 @@ public sealed class TextPainter(UiFonts fonts)
                 var x = origin.X + face.LineWidth(line[..(caret - lineStart)], size);
                 var width = MathF.Max(2f, size * 0.07f);
                 frame.Begin();
-                Raylib.DrawRectangleRec(new Rectangle(MathF.Round(x), origin.Y, width, size), color);
+                Raylib.DrawRectangleRec(new Rectangle(MathF.Round(x + size * 0.04f), origin.Y, width, size), color);
                 frame.End();
                 return;
             }

@@ -44,10 +44,10 @@ public static class UiCheckScene
         var canvas = UICanvas.Create("UI check");
         var root = canvas.Transform;
         BuildTopBar(root);
-        var panel = BuildPanel(root);
-        BuildIconStrip(root);
         var status = new GameObject("Status").AddComponent<UiCheckStatus>();
         status.AutoPlay = autoPlay;
+        var panel = BuildPanel(root, status);
+        BuildIconStrip(root);
         BuildAdButtons(panel.Transform, status);
     }
 
@@ -90,7 +90,7 @@ public static class UiCheckScene
             $"{share * 100:0}%", 44, Ink, bold: true, UIAlignment.MiddleLeft);
     }
 
-    private static UIImage BuildPanel(Transform root)
+    private static UIImage BuildPanel(Transform root, UiCheckStatus status)
     {
         var panel = UiKit.Panel(root, "Panel", UiKit.Centre, new Vector2(0, -130), new Vector2(960, 1240), PanelColor, 48);
         var t = panel.Transform;
@@ -109,7 +109,7 @@ public static class UiCheckScene
         UiKit.Text(t, "Sound", UiKit.TopLeft, new Vector2(176, -308), new Vector2(200, 80), "Sound", 48, Ink, alignment: UIAlignment.MiddleLeft);
 
         BuildSlider(t);
-        BuildInputField(t);
+        status.Field = BuildInputField(t);
         BuildRadials(t);
         BuildScrollList(t);
         return panel;
@@ -131,7 +131,7 @@ public static class UiCheckScene
         slider.Value = 0.65f;
     }
 
-    private static void BuildInputField(Transform panel)
+    private static UIInputField BuildInputField(Transform panel)
     {
         var back = UiKit.Panel(panel, "Name field", UiKit.Top, new Vector2(0, -430), new Vector2(840, 110), FieldBack, 30, shadow: false);
         var field = back.GameObject.AddComponent<UIInputField>();
@@ -142,6 +142,7 @@ public static class UiCheckScene
         field.Placeholder = placeholder;
         field.CharacterLimit = 24;
         field.Text = "Tidy Tom";
+        return field;
     }
 
     private static void BuildRadials(Transform panel)

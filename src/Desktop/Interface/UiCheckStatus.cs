@@ -7,11 +7,15 @@ namespace Desktop.Interface;
 /// <summary>
 /// Drives the UI check scene: starts the publisher SDK, keeps an interstitial loaded, shows whether
 /// a video is ready and how many rewards came in. For the ad check it plays a rewarded video as soon
-/// as one is ready, then an interstitial once the video has paid.
+/// as one is ready, then an interstitial once the video has paid. It also draws through the game's
+/// immediate-mode label.
 /// </summary>
 public sealed class UiCheckStatus : Behaviour
 {
     public const string Placement = "ui_check_reward";
+    public const string KeysHint = "F6 turns rewarded videos on or off";
+
+    private static readonly Color LabelColor = Color.FromHex("#7D889A");
 
     private int _rewards;
     private bool _playedVideo;
@@ -23,6 +27,9 @@ public sealed class UiCheckStatus : Behaviour
 
     public UIText? RewardText { get; set; }
 
+    /// <summary>Focused at start, so the caret shows.</summary>
+    public UIInputField? Field { get; set; }
+
     /// <summary>Play a rewarded video, then an interstitial, by themselves.</summary>
     public bool AutoPlay { get; set; }
 
@@ -32,10 +39,14 @@ public sealed class UiCheckStatus : Behaviour
 
     protected override void OnStart()
     {
-        var sdk = EngineHost.Require().Publisher;
+        var host = EngineHost.Require();
+        host.GetModule<OverlayState>().ShowToast(KeysHint);
+        var sdk = host.Publisher;
         sdk.RewardReceived += OnReward;
         sdk.Initialize();
         ShowStatus(sdk);
+        if (Field.Alive())
+            Field.Focus();
     }
 
     protected override void OnFrame()
@@ -64,6 +75,13 @@ public sealed class UiCheckStatus : Behaviour
             _playedInterstitial = true;
             ShowInterstitial();
         }
+    }
+
+    protected override void OnGui()
+    {
+        var screen = EngineHost.Require().Screen;
+        PlatformHooks.GuiLabel?.Label(screen.Width * 0.08f, screen.Height * 0.252f, screen.Width * 0.4f, screen.Height * 0.03f,
+            screen.Height * 2 / 100, LabelColor, "GUI label");
     }
 
     protected override void OnDestroy() => EngineHost.Require().Publisher.RewardReceived -= OnReward;
