@@ -46,9 +46,6 @@ public sealed unsafe class FontFace : IDisposable
         _fallbackIndex = _latinIndex['?'] >= 0 ? _latinIndex['?'] : 0;
     }
 
-    /// <summary>Whether this is Raylib's built-in bitmap font (no TrueType font was found).</summary>
-    public bool IsBuiltIn => !_ownsAtlases;
-
     /// <summary>Loads <paramref name="path"/> at every size in <paramref name="sizes"/> (ascending); null when it cannot be read.</summary>
     public static FontFace? Load(string path, ReadOnlySpan<int> sizes, int[] codepoints)
     {

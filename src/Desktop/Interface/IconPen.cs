@@ -14,11 +14,9 @@ public readonly struct IconPen(Vector2 centre, float side, UiTint tint)
 
     public float Side { get; } = side;
 
-    public UiTint Tint { get; } = tint;
-
     public Vector2 At(float x, float y) => Centre + new Vector2(x, y) * Side;
 
-    public Color Of(EngineColor palette) => Tint.Of(palette);
+    public Color Of(EngineColor palette) => tint.Of(palette);
 
     public void Circle(float x, float y, float r, EngineColor color) => Shapes.Circle(At(x, y), r * Side, Of(color));
 

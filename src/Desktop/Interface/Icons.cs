@@ -39,9 +39,6 @@ public static class Icons
         ["gear"] = IconKind.Gear,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
-    /// <summary>Every known sprite name.</summary>
-    public static IEnumerable<string> Names => s_byName.Keys;
-
     public static IconKind For(string? spriteName)
         => spriteName is not null && s_byName.TryGetValue(spriteName, out var kind) ? kind : IconKind.Plain;
 

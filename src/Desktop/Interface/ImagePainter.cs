@@ -27,23 +27,24 @@ public sealed class ImagePainter(IconPainter icons)
         var tint = new UiTint(item.Color, image.Grayscale);
         frame.Begin();
         if (Icons.Stretches(kind))
-            DrawStretched(item, image, kind, frame.Local, tint, filled ? amount : 1f);
+            DrawStretched(item, image, kind, frame, tint, filled ? amount : 1f);
         else
             DrawIcon(item, image, kind, frame, tint, filled ? amount : 1f, clip);
         frame.End();
     }
 
-    private static void DrawStretched(in UIDrawItem item, UIImage image, IconKind kind, Rectangle r, UiTint tint, float amount)
+    private static void DrawStretched(in UIDrawItem item, UIImage image, IconKind kind, ItemFrame frame, UiTint tint, float amount)
     {
+        var r = frame.Local;
         var shortest = MathF.Min(r.Width, r.Height);
         var radius = kind switch
         {
             IconKind.BarBackground or IconKind.BarFill => shortest * 0.5f,
             IconKind.Rounded when item.CornerRadiusPixels <= 0f => shortest * 0.25f,
-            _ => item.CornerRadiusPixels,
+            _ => item.CornerRadiusPixels * frame.Scale,
         };
         if (image.DropShadow)
-            Shapes.Shadow(r, radius, ShadowUnits * item.PixelsPerUnit, item.Color.A);
+            Shapes.Shadow(r, radius, ShadowUnits * item.PixelsPerUnit * frame.Scale, item.Color.A);
 
         var color = tint.Base;
         if (amount < 1f && image.FillMethod == FillMethod.Radial360)
@@ -68,7 +69,7 @@ public sealed class ImagePainter(IconPainter icons)
         var side = MathF.Min(r.Width, r.Height);
         var centre = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         if (image.DropShadow && Icons.IsRound(kind))
-            Shapes.CircleShadow(centre, side * 0.5f, ShadowUnits * item.PixelsPerUnit, item.Color.A);
+            Shapes.CircleShadow(centre, side * 0.5f, ShadowUnits * item.PixelsPerUnit * frame.Scale, item.Color.A);
 
         if (amount >= 1f)
         {

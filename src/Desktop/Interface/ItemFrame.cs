@@ -11,11 +11,12 @@ namespace Desktop.Interface;
 /// </summary>
 public readonly struct ItemFrame
 {
-    private ItemFrame(Vector2 center, Vector2 size, float rotation)
+    private ItemFrame(Vector2 center, Vector2 size, float rotation, float scale)
     {
         Center = center;
         Size = size;
         Rotation = rotation;
+        Scale = scale;
     }
 
     /// <summary>Centre in window pixels, y down.</summary>
@@ -26,6 +27,9 @@ public readonly struct ItemFrame
     /// <summary>Degrees clockwise on screen, as Raylib turns.</summary>
     public float Rotation { get; }
 
+    /// <summary>How much the item is drawn larger than laid out (a pressed button is smaller): font sizes and radii follow it.</summary>
+    public float Scale { get; }
+
     public bool IsRotated => Rotation != 0f;
 
     /// <summary>The rectangle to draw in after <see cref="Begin"/>.</summary>
@@ -35,11 +39,11 @@ public readonly struct ItemFrame
 
     /// <summary>An engine item (y up, counter-clockwise degrees) in a window <paramref name="screenHeight"/> pixels high.</summary>
     public static ItemFrame Of(in UIDrawItem item, int screenHeight)
-        => new(new Vector2(item.Center.X, screenHeight - item.Center.Y), item.Size, -item.Rotation);
+        => new(new Vector2(item.Center.X, screenHeight - item.Center.Y), item.Size, -item.Rotation, 1f);
 
     /// <summary>The same frame scaled about <paramref name="pivot"/> (window pixels).</summary>
     public ItemFrame ScaledAbout(Vector2 pivot, float scale)
-        => new(pivot + (Center - pivot) * scale, Size * scale, Rotation);
+        => new(pivot + (Center - pivot) * scale, Size * scale, Rotation, Scale * scale);
 
     public void Begin()
     {

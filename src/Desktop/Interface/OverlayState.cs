@@ -13,10 +13,9 @@ public sealed class OverlayState : EngineModule
 
     private bool _closeHeld;
     private bool _wasDown;
+    private double _toastShownAt;
 
     public string? ToastText { get; private set; }
-
-    public double ToastShownAt { get; private set; }
 
     /// <summary>The close button is held down with the pointer over it.</summary>
     public bool ClosePressed { get; private set; }
@@ -28,7 +27,7 @@ public sealed class OverlayState : EngineModule
     public void ShowToast(string text)
     {
         ToastText = text;
-        ToastShownAt = Host.Clock.UnscaledTime;
+        _toastShownAt = Host.Clock.UnscaledTime;
     }
 
     /// <summary>The toast's opacity at <paramref name="now"/> (unscaled seconds): 1, fading out at the end, then 0.</summary>
@@ -36,7 +35,7 @@ public sealed class OverlayState : EngineModule
     {
         if (ToastText is null)
             return 0f;
-        var left = ToastSeconds - (now - ToastShownAt);
+        var left = ToastSeconds - (now - _toastShownAt);
         return left <= 0 ? 0f : (float)Math.Min(1.0, left / ToastFadeSeconds);
     }
 

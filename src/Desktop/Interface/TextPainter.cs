@@ -14,7 +14,7 @@ public sealed class TextPainter(UiFonts fonts)
     {
         var text = item.Text!;
         var face = fonts.Face(text.Bold);
-        var size = item.FontSizePixels;
+        var size = item.FontSizePixels * frame.Scale;
         var color = item.Color.ToRaylib();
         var box = frame.Local;
         var lineCount = TextLines.Count(text.Text);

@@ -108,7 +108,7 @@ public sealed class UiRenderer
         var text = field.TextComponent!;
         if (item.Graphic == text)
         {
-            _texts!.DrawCaret(text, frame, item.FontSizePixels, field.CaretPosition, item.Color.WithAlpha(1f).ToRaylib());
+            _texts!.DrawCaret(text, frame, item.FontSizePixels * frame.Scale, field.CaretPosition, item.Color.WithAlpha(1f).ToRaylib());
             return;
         }
         var rect = text.RectTransform.ScreenRect;
