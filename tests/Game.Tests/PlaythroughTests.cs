@@ -51,8 +51,9 @@ public class PlaythroughTests
         var standIn = EngineObject.FindObjectOfType<MapStandIn>()!;
         Assert.Equal("Route 1", standIn.routeName!.Text);
         Assert.Equal("Next stop: Level 2", standIn.nextLevel!.Text);
-        // The play scene's ad service was asked for while the scene went down; nothing of it came along.
+        // The holder let go of the scene's own ad service as the scene went down; nothing of it came along.
         Assert.Empty(EngineObject.FindObjectsOfType<AdManager>());
+        Assert.DoesNotContain(log.Messages, m => m.StartsWith("[Singleton<", StringComparison.Ordinal));
 
         Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 3 * OverlayFrames + 100));
         t.Step(OverlayFrames);

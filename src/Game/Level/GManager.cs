@@ -286,10 +286,16 @@ public partial class GManager : Behaviour
     }
 
     /// <summary>Leaves the level for the route map.</summary>
-    public void Next() => SceneSwtich.instance?.SwitchScene(MapScene);
+    public void Next() => SwitchScene(MapScene);
 
     /// <summary>Plays the level again.</summary>
-    public void ReloadScene() => SceneSwtich.instance?.SwitchScene("");
+    public void ReloadScene() => SwitchScene("");
+
+    private static void SwitchScene(string name)
+    {
+        if (SceneSwtich.instance.Alive())
+            SceneSwtich.instance.SwitchScene(name);
+    }
 
     public void NoThanks()
     {
