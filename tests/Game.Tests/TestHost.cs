@@ -56,6 +56,7 @@ internal sealed class TestHost : IDisposable
         AdManager.CalledOnce = false;
         InterstitialManager._time = 0f;
         InputRelease.InputResetHook = null;
+        CameraFollow.instance = null;
         DeviceInfo.Current = _device;
         DeviceTypeChanger.SettingsSource = static () => null;
         PlatformHooks.SetRenderQuality = static _ => { };
