@@ -2,7 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 
-/// <summary>Keeps a HUD element on the screen point of a world object, moved right after the play camera.</summary>
+/// <summary>
+/// Keeps a HUD element on the screen point of a world object, moved right after the play camera (a
+/// scene without one leaves it where it is).
+/// </summary>
 public class FollowInCanvas : Behaviour
 {
     public Transform? target;
@@ -18,9 +21,9 @@ public class FollowInCanvas : Behaviour
     protected override void OnStart()
     {
         cam = Camera.Main;
-        _hookedTo = CameraFollow.instance
-                    ?? throw new InvalidOperationException($"{Name}: a screen marker needs the play camera's {nameof(CameraFollow)}.");
-        _hookedTo.followCanvas += _follow;
+        _hookedTo = CameraFollow.instance;
+        if (_hookedTo is not null)
+            _hookedTo.followCanvas += _follow;
     }
 
     // A destroyed follower must not be moved by the camera for the rest of the scene.

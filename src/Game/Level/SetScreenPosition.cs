@@ -2,7 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 
-/// <summary>Pins a HUD element to one world point, moved right after the play camera; one element is pinned at a time.</summary>
+/// <summary>
+/// Pins a HUD element to one world point, moved right after the play camera; one element is pinned at
+/// a time. Without a play camera in the scene nothing is pinned.
+/// </summary>
 public class SetScreenPosition : Behaviour
 {
     /// <summary>The pinned world point.</summary>
@@ -17,11 +20,16 @@ public class SetScreenPosition : Behaviour
     public void Set(Vector3 t)
     {
         target = t;
-        Follow.action = _pin;
+        if (CameraFollow.instance is { } follow)
+            follow.action = _pin;
     }
 
     /// <summary>Clears the pin slot, whichever element holds it.</summary>
-    public void Off() => Follow.action = CameraFollow.Nothing;
+    public void Off()
+    {
+        if (CameraFollow.instance is { } follow)
+            follow.action = CameraFollow.Nothing;
+    }
 
     protected override void OnCreate() => c = Camera.Main;
 
@@ -31,10 +39,6 @@ public class SetScreenPosition : Behaviour
         if (CameraFollow.instance is { } follow && follow.action == _pin)
             follow.action = CameraFollow.Nothing;
     }
-
-    private static CameraFollow Follow
-        => CameraFollow.instance
-           ?? throw new InvalidOperationException($"A screen pin needs the play camera's {nameof(CameraFollow)}.");
 
     private void Pin()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Particles;
+using Engine.UI;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Framework;
@@ -112,6 +114,36 @@ public class AnimationTickingTests
         t.Step(5);
 
         Assert.Equal(Quaternion.Identity, go.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void TheGradientColourFollowsTheClockThoughTickedOnlyEveryOtherFrame()
+    {
+        using var t = new TestHost();
+        var go = UIBox.Create(UICanvas.Create().Transform, "glow", Vector2.Zero, new Vector2(50f)).GameObject;
+        go.AddComponent<AnimationUpdaateManager>();
+        var glow = go.AddComponent<AnimationImageGradient>();
+        glow.gradient = new Gradient(Color.Black, Color.White);
+        glow.speed = 1f;
+        go.AddComponent<TickRecorder>();
+        var image = go.GetComponent<UIImage>()!;
+
+        var ticked = new List<float>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var before = image.Color.R;
+            t.Step(1, 0.25f);
+            if (frame % 2 == 1)
+            {
+                Assert.Equal(before, image.Color.R);
+                continue;
+            }
+            var cycle = Time.TimeSinceStart % 2f;
+            Assert.Equal(1f - MathF.Abs(cycle - 1f), image.Color.R, 4);
+            ticked.Add(MathF.Round(image.Color.R, 3));
+        }
+        // Ticks half a second apart over one two-second triangle: rising, then falling.
+        Assert.Equal([0.25f, 0.75f, 0.75f, 0.25f], ticked);
     }
 
     [Fact]

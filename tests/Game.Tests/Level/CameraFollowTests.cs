@@ -102,4 +102,22 @@ public class CameraFollowTests
         t.Step();
         Assert.Same(CameraFollow.Nothing, CameraFollow.instance!.action);
     }
+
+    [Fact]
+    public void WithoutAPlayCameraMarkersStayWherePlaced()
+    {
+        using var t = new TestHost();
+        var canvas = UICanvas.Create();
+        var pin = UIBox.Create(canvas.Transform, "pin", new Vector2(10f, 20f), new Vector2(50f)).GameObject.AddComponent<SetScreenPosition>();
+        var marker = UIBox.Create(canvas.Transform, "marker", new Vector2(-10f, 5f), new Vector2(50f)).GameObject.AddComponent<FollowInCanvas>();
+        t.Step();
+        var (pinAt, markerAt) = (pin.Transform.Position, marker.Transform.Position);
+
+        pin.Set(Vector3.One);
+        pin.Off();
+        t.Step(2);
+
+        Assert.Equal(pinAt, pin.Transform.Position);
+        Assert.Equal(markerAt, marker.Transform.Position);
+    }
 }
