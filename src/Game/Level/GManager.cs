@@ -19,6 +19,9 @@ public partial class GManager : Behaviour
     public const string LevelKey = "level";
     public const string MapScene = "MapNew";
 
+    /// <summary>The placement the missed-video notice after the level end names.</summary>
+    public const string MissedPlacement = "Level_End";
+
     /// <summary>The holder of the play scene; set when it is created.</summary>
     public static GManager instance = null!;
 
@@ -138,6 +141,7 @@ public partial class GManager : Behaviour
         gState = GState.Start;
         QualitySettings.Current.Level = (int)deviceType.GetDeviceType();
         SdkStartup.InitializeOnce();
+        // Written back unchanged, so both keys exist from the first start.
         gameDatas.money = gameDatas.money;
         gameDatas.gems = gameDatas.gems;
         var level = SavedLevel;
@@ -303,9 +307,6 @@ public partial class GManager : Behaviour
         Sdk.NotifyMissedOpportunity(MissedPlacement, static () => Log.Info("ad Missed"));
         Next();
     }
-
-    /// <summary>The placement the missed-video notice after the level end names.</summary>
-    public const string MissedPlacement = "Level_End";
 
     public void Privacy() => Sdk.OpenPrivacyPage(static () => Log.Info("Privacy Opened"));
 
