@@ -56,12 +56,31 @@ internal sealed class TestHost : IDisposable
         AdManager.CalledOnce = false;
         InterstitialManager._time = 0f;
         InputRelease.InputResetHook = null;
+        ABManager.OnAbLevelStart = null;
+        ABManager.OnAbGameStart = null;
+        ResetSceneInstances();
         DeviceInfo.Current = _device;
-        DeviceTypeChanger.SettingsSource = static () => null;
-        PlatformHooks.SetRenderQuality = static _ => { };
         PlatformHooks.SetVSyncCount = static _ => { };
         PlatformHooks.GuiLabel = null;
         CultureInfo.CurrentCulture = _culture;
         CultureInfo.CurrentUICulture = _culture;
+    }
+
+    // The components that keep themselves in a static when created; the host's objects are gone with it.
+    private static void ResetSceneInstances()
+    {
+        GManager.instance = null!;
+        SceneSwtich.instance = null;
+        GameLevel.instance = null;
+        LevelData.instance = null;
+        Player.instance = null;
+        CameraFollow.instance = null;
+        MoneyStack.instance = null;
+        TrushManager.instance = null;
+        ScrapeCollect.instance = null;
+        WorkCarManager.instance = null;
+        Owner.instance = null;
+        Tutorial.Instance = null;
+        Arrow.instance = null;
     }
 }
