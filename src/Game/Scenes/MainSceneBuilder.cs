@@ -27,6 +27,7 @@ public static class MainSceneBuilder
         gm.gameDatas.shakeForce = ShakeForce;
         BuildPools(gm.poolings);
         WorldBuilder.Build(gm);
+        GrassSceneBuilder.Build(gm);
 
         var canvas = UICanvas.Create("Canvas");
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);

@@ -50,19 +50,17 @@ internal sealed class GrassWorld : IDisposable
 
     private void Build(DeviceManager.DeviceType tier, Action<GrassWorld>? build)
     {
-        var templates = new GameObject("Templates");
-        templates.SetActive(false);
         Holder = new GameObject("GManager").AddComponent<GManager>();
         Holder.deviceType = new DeviceTypeSettings { forceDeviceType = true, deviceType = tier };
-        LevelData = new GameObject("LevelData").AddComponent<LevelData>();
-        Assets = GrassSceneBuilder.Build(Holder, LevelData, templates.Transform);
         Pools.greenPart = Pool("greenPart");
         Pools.orangePart = Pool("orangePart");
         Pools.yellowPart = Pool("yellowPart");
         Pools.grasGreenCut = Pool("grasGreenCut");
         Pools.grasOrangeCut = Pool("grasOrangeCut");
         Pools.grasYellowCut = Pool("grasYellowCut");
-        GrassSceneBuilder.WirePools(Pools, Assets);
+        Assets = GrassSceneBuilder.Build(Holder);
+        LevelData = new GameObject("LevelData").AddComponent<LevelData>();
+        LevelData.cutter = Assets.Cutter;
 
         var player = new GameObject("Player").AddComponent<Player>();
         Stack = new GameObject("GrassStack").AddComponent<StackItemManager>();

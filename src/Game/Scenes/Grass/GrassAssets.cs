@@ -1,10 +1,12 @@
+using Engine;
 using Engine.Particles;
 using Engine.Rendering;
 
 /// <summary>
 /// The shared grass content of the play scene: the two materials, the cut-effect templates of the
-/// green, orange and yellow effect pools, the level holder's per-contact cut effect, and the
-/// cut-grass item templates of the three item pools.
+/// green, orange and yellow effect pools, the level holder's per-contact cut effect, the cut-grass
+/// item templates of the three item pools, and the cutter template each grass field copies (the
+/// level data's <c>cutter</c>).
 /// </summary>
 public sealed record GrassAssets(
     Material Grass,
@@ -15,4 +17,5 @@ public sealed record GrassAssets(
     ParticleSystem YellowEffect,
     CuttedGrass GreenItem,
     CuttedGrass OrangeItem,
-    CuttedGrass YellowItem);
+    CuttedGrass YellowItem,
+    Transform Cutter);

@@ -2,16 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 
-/// <summary>The shared grass materials and the grass colours of the seasons.</summary>
+/// <summary>The shared grass materials for scenes whose world has made none.</summary>
 public static class GrassMaterials
 {
     public static readonly Color GrassBase = Color.FromHex("#3F9E35");
     public static readonly Color GrassTip = Color.FromHex("#B4E565");
-    public static readonly Color GrassWinterBase = Color.FromHex("#8FB7A8");
-    public static readonly Color GrassWinterTip = Color.FromHex("#F2FBFF");
     public static readonly Color CutGrass = Color.FromHex("#7CC94E");
-    public static readonly Color CutGrassWinter = Color.FromHex("#CFE6DD");
-    public static readonly Color GroundWinter = Color.FromHex("#E4F1F7");
 
     /// <summary>Bend radius and strength before the saw model sets its own.</summary>
     public const float DefaultBendRadius = 1.2f;
@@ -26,11 +22,17 @@ public static class GrassMaterials
         var material = new Material("Grass") { Name = "Grass" };
         material.SetColor(ShaderProperties.Color, GrassBase);
         material.SetColor(ShaderProperties.UpLightColor, GrassTip);
-        material.SetVector(ShaderProperties.TargetPosition, NoTarget);
-        material.SetFloat(ShaderProperties.Radius, DefaultBendRadius);
-        material.SetVector(ShaderProperties.TargetOffsetPos, Vector4.Zero);
-        material.SetFloat(ShaderProperties.Value, DefaultBendStrength);
+        SetBendDefaults(material);
         return material;
+    }
+
+    /// <summary>The saw's bend before the level sets it: no cutting point, the standard radius and strength.</summary>
+    public static void SetBendDefaults(Material grass)
+    {
+        grass.SetVector(ShaderProperties.TargetPosition, NoTarget);
+        grass.SetFloat(ShaderProperties.Radius, DefaultBendRadius);
+        grass.SetVector(ShaderProperties.TargetOffsetPos, Vector4.Zero);
+        grass.SetFloat(ShaderProperties.Value, DefaultBendStrength);
     }
 
     /// <summary>The cut-grass items' material; its "_BaseColor" follows the season.</summary>

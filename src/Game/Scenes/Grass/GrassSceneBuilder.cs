@@ -2,51 +2,50 @@ using Engine;
 using Engine.Rendering;
 
 /// <summary>
-/// The grass content shared by every level of the play scene. <see cref="Build"/> makes the
-/// materials and templates (under an inactive templates object) and wires the level holder and the
-/// level data; <see cref="WirePools"/> gives the level holder's grass pools their templates and
-/// puts the saw's effect sizer on the green effect pool. Fields themselves come from
+/// The grass content shared by every level of the play scene, built by <see cref="Build"/> once the
+/// level holder and its pools exist: the grass and cut-grass materials (the holder's own when the
+/// world made them), the templates (under an inactive object), the holder's per-contact cut effect,
+/// and the templates of the holder's grass pools with the saw's effect sizer on the green effect pool.
+/// The level data takes <see cref="GrassAssets.Cutter"/> as its cutter template; the fields come from
 /// <see cref="GrassLevelBuilder"/>, the saw from <see cref="SawBuilder"/>.
 /// </summary>
 public static class GrassSceneBuilder
 {
-    public static readonly Color OtherSeasonBase = Color.FromHex("#5FB042");
     public static readonly Color OrangeCutGrass = Color.FromHex("#E8A23A");
     public static readonly Color YellowCutGrass = Color.FromHex("#E6D04A");
 
-    public static GrassAssets Build(GManager holder, LevelData levelData, Transform templates)
+    public static GrassAssets Build(GManager holder)
     {
-        var grass = GrassMaterials.CreateGrass();
-        var cutGrass = GrassMaterials.CreateCutGrass();
+        var templates = new GameObject("GrassTemplates");
+        templates.SetActive(false);
+        var root = templates.Transform;
+
+        var grass = holder.grassMat ?? GrassMaterials.CreateGrass();
+        GrassMaterials.SetBendDefaults(grass);
+        var cutGrass = holder.cuttedGrass ?? GrassMaterials.CreateCutGrass();
+        var cutter = new GameObject("GrassCutter");
+        cutter.Transform.SetParent(root, worldPositionStays: false);
+
         var assets = new GrassAssets(
             grass,
             cutGrass,
-            GrassEffectBuilder.BuildCutEffect(templates, "CutEffect", GrassEffectBuilder.Green, GrassEffectBuilder.LightGreen),
-            GrassEffectBuilder.BuildCutEffect(templates, "GreenCutEffect", GrassEffectBuilder.Green, GrassEffectBuilder.LightGreen),
-            GrassEffectBuilder.BuildCutEffect(templates, "OrangeCutEffect", GrassEffectBuilder.Orange, GrassEffectBuilder.LightOrange),
-            GrassEffectBuilder.BuildCutEffect(templates, "YellowCutEffect", GrassEffectBuilder.Yellow, GrassEffectBuilder.LightYellow),
-            CuttedGrassBuilder.BuildTemplate(templates, cutGrass, "GreenCuttedGrass"),
-            CuttedGrassBuilder.BuildTemplate(templates, Tinted(OrangeCutGrass), "OrangeCuttedGrass"),
-            CuttedGrassBuilder.BuildTemplate(templates, Tinted(YellowCutGrass), "YellowCuttedGrass"));
+            GrassEffectBuilder.BuildCutEffect(root, "CutEffect", GrassEffectBuilder.Green, GrassEffectBuilder.LightGreen),
+            GrassEffectBuilder.BuildCutEffect(root, "GreenCutEffect", GrassEffectBuilder.Green, GrassEffectBuilder.LightGreen),
+            GrassEffectBuilder.BuildCutEffect(root, "OrangeCutEffect", GrassEffectBuilder.Orange, GrassEffectBuilder.LightOrange),
+            GrassEffectBuilder.BuildCutEffect(root, "YellowCutEffect", GrassEffectBuilder.Yellow, GrassEffectBuilder.LightYellow),
+            CuttedGrassBuilder.BuildTemplate(root, cutGrass, "GreenCuttedGrass"),
+            CuttedGrassBuilder.BuildTemplate(root, Tinted(OrangeCutGrass), "OrangeCuttedGrass"),
+            CuttedGrassBuilder.BuildTemplate(root, Tinted(YellowCutGrass), "YellowCuttedGrass"),
+            cutter.Transform);
 
         holder.grassMat = grass;
         holder.cuttedGrass = cutGrass;
-        holder.groundOther = OtherSeasonBase;
-        holder.groundWinter = GrassMaterials.GroundWinter;
-        holder.grassWinter = GrassMaterials.GrassWinterBase;
-        holder.grassLightWinter = GrassMaterials.GrassWinterTip;
-        holder.grassLight = GrassMaterials.GrassTip;
-        holder.cuttedGrassWinter = GrassMaterials.CutGrassWinter;
-        holder.cuttedGrassOther = GrassMaterials.CutGrass;
         holder.part.prefab = assets.CutEffect;
-
-        var cutter = new GameObject("GrassCutter");
-        cutter.Transform.SetParent(templates, worldPositionStays: false);
-        levelData.cutter = cutter.Transform;
+        WirePools(holder.poolings, assets);
         return assets;
     }
 
-    /// <summary>Templates for the grass pools of <paramref name="poolings"/> that exist; the green effect pool also gets the saw's effect sizer.</summary>
+    /// <summary>Templates for those grass pools of <paramref name="poolings"/> that have none yet; the green effect pool also gets the saw's effect sizer.</summary>
     public static void WirePools(Poolings poolings, GrassAssets assets)
     {
         SetPrefab(poolings.greenPart, assets.GreenEffect.GameObject);
@@ -61,7 +60,7 @@ public static class GrassSceneBuilder
 
     private static void SetPrefab(Pooling? pool, GameObject template)
     {
-        if (pool.Alive())
+        if (pool.Alive() && pool.prefab is null)
             pool.prefab = template;
     }
 
