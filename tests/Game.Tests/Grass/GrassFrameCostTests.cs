@@ -38,7 +38,7 @@ public class GrassFrameCostTests
         Mow(60);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(36000, w.LevelData.totalGrass);
+        Assert.Equal(GrassFieldBuilder.BladeCount(new Vector2(20f, 20f), GrassFieldBuilder.DefaultDensity), w.LevelData.totalGrass);
         Assert.True(field.part.ParticleCount < standing - 500);
         Assert.Equal(0, allocated);
     }

@@ -12,7 +12,7 @@ using Engine.Rendering;
 public static class GrassFieldBuilder
 {
     /// <summary>Blades per square unit of a standard lawn.</summary>
-    public const float DefaultDensity = 90f;
+    public const float DefaultDensity = 150f;
 
     /// <summary>The designer's cut-grass item chance; the field raises it by half when created.</summary>
     public const float ItemRate = 0.4f;

@@ -4,9 +4,9 @@ using Engine.Particles;
 using Engine.Rendering;
 
 /// <summary>
-/// Lays the grass of one level: the lawn over an area, plus on large areas an extra-detail field
-/// that only middle-end and better devices show, and the level's progress records that set every
-/// field up when the level starts. Entry point for level content: <see cref="AddArea"/>.
+/// Lays the grass of one area of a level: the lawn, plus on large areas an extra-detail field that
+/// only middle-end and better devices show, each with the progress record that sets it up when the
+/// level starts. Entry point for level content: <see cref="AddArea"/>.
 /// </summary>
 public static class GrassLevelBuilder
 {
@@ -18,35 +18,44 @@ public static class GrassLevelBuilder
 
     public const DeviceManager.DeviceType DetailTier = DeviceManager.DeviceType.MiddleEnd;
 
-    /// <summary>
-    /// Grass over <paramref name="size"/> (X by Z) centred at <paramref name="localPosition"/> under
-    /// <paramref name="parent"/> (normally the level object), registered with <paramref name="level"/>'s
-    /// progress records; returns the fields made, the lawn first.
-    /// </summary>
-    public static GrassManager[] AddArea(GameLevel level, Transform parent, Vector3 localPosition, Vector2 size, Material grassMaterial,
-        float density = GrassFieldBuilder.DefaultDensity)
-    {
-        var name = parent.Name + "_Grass" + level.levelProgress.data.Length;
-        GrassManager[] fields = size.X * size.Y >= DetailMinArea
-            ?
-            [
-                GrassFieldBuilder.Build(parent, localPosition, size, density * (1f - DetailShare), grassMaterial, name),
-                GrassFieldBuilder.Build(parent, localPosition, size, density * DetailShare, grassMaterial, name + "Detail", DetailTier),
-            ]
-            : [GrassFieldBuilder.Build(parent, localPosition, size, density, grassMaterial, name)];
+    public const string DetailSuffix = "Detail";
 
-        var records = new List<ProgressData>(level.levelProgress.data);
-        foreach (var field in fields)
+    /// <summary>
+    /// Grass over <paramref name="size"/> (X by Z) at <paramref name="localPosition"/> under
+    /// <paramref name="area"/>. The lawn goes into <paramref name="record"/> (a new record of
+    /// <paramref name="progress"/> when none is given); an extra-detail field gets a record of its own.
+    /// Returns the fields, the lawn first.
+    /// </summary>
+    public static GrassManager[] AddArea(ProgressSaver progress, ProgressData? record, Transform area, Vector3 localPosition, Vector2 size,
+        Material grassMaterial, float density = GrassFieldBuilder.DefaultDensity)
+    {
+        var records = new List<ProgressData>(progress.data);
+        if (record is null)
         {
-            records.Add(new ProgressData
-            {
-                progressName = field.Name,
-                tool = ToolType.Grass,
-                particle = field,
-                maxParticleCount = field.GetComponent<ParticleSystem>()!.Main.MaxParticles,
-            });
+            record = new ProgressData { progressName = area.Name + "_Grass" + records.Count, tool = ToolType.Grass };
+            records.Add(record);
         }
-        level.levelProgress.data = [.. records];
-        return fields;
+
+        var detailed = size.X * size.Y >= DetailMinArea;
+        var lawn = GrassFieldBuilder.Build(area, localPosition, size, detailed ? density * (1f - DetailShare) : density, grassMaterial, record.progressName);
+        Fill(record, lawn);
+        if (!detailed)
+        {
+            progress.data = [.. records];
+            return [lawn];
+        }
+
+        var detailRecord = new ProgressData { progressName = record.progressName + DetailSuffix, tool = ToolType.Grass };
+        var detail = GrassFieldBuilder.Build(area, localPosition, size, density * DetailShare, grassMaterial, detailRecord.progressName, DetailTier);
+        Fill(detailRecord, detail);
+        records.Add(detailRecord);
+        progress.data = [.. records];
+        return [lawn, detail];
+    }
+
+    private static void Fill(ProgressData record, GrassManager field)
+    {
+        record.particle = field;
+        record.maxParticleCount = field.GetComponent<ParticleSystem>()!.Main.MaxParticles;
     }
 }
