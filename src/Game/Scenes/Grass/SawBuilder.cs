@@ -7,7 +7,7 @@ using Engine.Rendering;
 /// Builds the saw of the grass tool: a row of spinning blades in front of the player, each a
 /// <see cref="Cutter"/> with its spray as first child and a sphere collider on the grass layer that
 /// the blades of grass collide with. The blades move with one kinematic body, so they also meet the
-/// boxes they touch. Entry point for the player's tool models: <see cref="Build(Transform, SawModel)"/>.
+/// boxes they touch. Entry point for the player's tool models: <see cref="Build(Transform, SawModel, Vector3?)"/>.
 /// </summary>
 public static class SawBuilder
 {
@@ -15,7 +15,7 @@ public static class SawBuilder
     public static readonly Color Teeth = Color.FromHex("#8D98A3");
     public static readonly Color Hub = Color.FromHex("#FF8A1F");
 
-    /// <summary>How far in front of the tool root the blades turn, and how high.</summary>
+    /// <summary>Where the blades turn by default, for a tool root on the ground: this far in front of it, and this high.</summary>
     public const float Reach = 0.75f;
     public const float BladeHeight = 0.12f;
 
@@ -25,13 +25,17 @@ public static class SawBuilder
     /// <summary>The saw of upgrade phase 0; returns its blades for the player's cutters.</summary>
     public static Cutter[] Build(Transform grassToolRoot) => Build(grassToolRoot, SawModel.ForPhase(0));
 
-    /// <summary>A saw of <paramref name="model"/> under <paramref name="grassToolRoot"/>; returns its blades in row order.</summary>
-    public static Cutter[] Build(Transform grassToolRoot, SawModel model)
+    /// <summary>
+    /// A saw of <paramref name="model"/> under <paramref name="grassToolRoot"/>, its row of blades
+    /// centred at <paramref name="localCenter"/> (by default just in front of a root on the ground);
+    /// returns its blades in row order.
+    /// </summary>
+    public static Cutter[] Build(Transform grassToolRoot, SawModel model, Vector3? localCenter = null)
     {
         GrassLayers.Define();
         var saw = new GameObject("Saw");
         saw.Transform.SetParent(grassToolRoot, worldPositionStays: false);
-        saw.Transform.LocalPosition = new Vector3(0f, BladeHeight, Reach + model.BladeRadius);
+        saw.Transform.LocalPosition = localCenter ?? new Vector3(0f, BladeHeight, Reach + model.BladeRadius);
         var body = saw.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
