@@ -18,7 +18,6 @@ public static class MainSceneBuilder
         new GameObject("AdManager").AddComponent<AdManager>();
         new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
         new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
-        new GameObject("MoneyStack").AddComponent<MoneyStack>();
 
         var gm = new GameObject("GManager").AddComponent<GManager>();
         gm.data = StoreData.Shared;
@@ -26,6 +25,7 @@ public static class MainSceneBuilder
         gm.gameDatas.shakeForce = ShakeForce;
         BuildPools(gm.poolings);
         WorldBuilder.Build(gm);
+        EconomyBuilder.Build(gm, gm.otherObjects.grass!.Transform.Root);
 
         var canvas = UICanvas.Create("Canvas");
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
