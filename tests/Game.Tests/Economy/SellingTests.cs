@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Particles;
 
 namespace Game.Tests.Economy;
 
@@ -125,6 +126,58 @@ public class SellingTests
         Assert.Equal(0, s.Stack.currentStack);
         Assert.False(s.Stack.isFull);
         Assert.False(s.Gm.isFull);
+    }
+
+    [Fact]
+    public void OnTheSecondABLevelTheStackIsLimitedAt2500BladesUnlimitedAgainByASaleAndLimitedOnceTheGrassIsGone()
+    {
+        using var s = new EconomyScene(capacity: 1f, mode: ABManager.ABValue.Mode1, level: 1);
+        var blades = GrassField(s, 3000);
+        s.Carry(3);
+        s.Gm.GameStart();
+        s.Step();
+        Assert.True(s.Stack.isInfinity);
+        Assert.False(s.Gm.isFull);
+
+        KeepBlades(blades, 2500);
+        s.Step();
+        Assert.Equal(1, s.Stack.phase);
+        Assert.False(s.Stack.isInfinity);
+        Assert.True(s.Gm.isFull);
+
+        s.WalkTo(s.SellAreaAt);
+        s.Step(2);
+        Assert.Empty(s.Stack.stacks);
+        Assert.True(s.Stack.isInfinity);
+        Assert.False(s.Gm.isFull);
+        s.WalkTo(EconomyScene.Away);
+
+        KeepBlades(blades, 0);
+        s.Step();
+        Assert.Equal(2, s.Stack.phase);
+        Assert.False(s.Stack.isInfinity);
+        Assert.Equal(1, s.Stack.currentStack);
+    }
+
+    private static ParticleSystem GrassField(EconomyScene s, int blades)
+    {
+        var go = new GameObject("GrassField");
+        var system = go.AddComponent<ParticleSystem>();
+        system.Main.MaxParticles = blades;
+        system.Main.StartLifetime = 1000f;
+        system.Main.StartSpeed = 0f;
+        system.Emission.Enabled = false;
+        var field = go.AddComponent<GrassManager>();
+        GameLevel.instance!.levelProgress.data = [new ProgressData { tool = ToolType.Grass, particle = field }];
+        system.Emit(blades);
+        return system;
+    }
+
+    private static void KeepBlades(ParticleSystem system, int blades)
+    {
+        var kept = new Particle[system.ParticleCount];
+        system.GetParticles(kept);
+        system.SetParticles(kept.AsSpan(0, blades));
     }
 
     [Fact]
