@@ -7,12 +7,7 @@ public static class EconomyParts
 {
     public const string LitShader = "Lit";
 
-    public static Material Colored(Color color)
-    {
-        var material = new Material(LitShader);
-        material.SetColor(ShaderProperties.Color, color);
-        return material;
-    }
+    public static Material Colored(Color color) => new(LitShader) { Color = color };
 
     /// <summary>An empty object placed under <paramref name="parent"/>.</summary>
     public static GameObject Anchor(string name, Transform? parent, Vector3 localPosition)
