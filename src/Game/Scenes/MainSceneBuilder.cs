@@ -20,7 +20,6 @@ public static class MainSceneBuilder
         new GameObject("AdManager").AddComponent<AdManager>();
         new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
         new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
-        new GameObject("MoneyStack").AddComponent<MoneyStack>();
 
         gm.data = StoreData.Shared;
         gm.completeNextButton = CompleteNextButton;
@@ -28,6 +27,7 @@ public static class MainSceneBuilder
         BuildPools(gm.poolings);
         WorldBuilder.Build(gm);
         GrassSceneBuilder.Build(gm);
+        EconomyBuilder.Build(gm, gm.otherObjects.grass!.Transform.Root);
 
         var canvas = UICanvas.Create("Canvas");
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);

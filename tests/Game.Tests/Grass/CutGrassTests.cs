@@ -80,7 +80,7 @@ public class CutGrassTests
             item = CuttedGrassBuilder.BuildTemplate(null, w.Assets.CutGrass);
             item.pickUpDelay = 0.25f;
         });
-        w.Stack.StartStackCoroutine();
+        w.Step(1, step);
         var cutAt = new Vector3(2f, 0.16f, 3f);
         item.Transform.Position = cutAt;
 
@@ -94,7 +94,7 @@ public class CutGrassTests
         Assert.Null(item.Transform.Parent);
 
         w.Step(2, step);
-        Assert.Equal(w.SlotRoot.Position, item.Transform.Position);
+        Assert.Equal(w.Stack.pos[0].Position, item.Transform.Position);
         Assert.Same(w.SlotRoot, item.Transform.Parent);
     }
 }

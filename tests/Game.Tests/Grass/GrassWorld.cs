@@ -63,10 +63,11 @@ internal sealed class GrassWorld : IDisposable
         LevelData.cutter = Assets.Cutter;
 
         var player = new GameObject("Player").AddComponent<Player>();
-        Stack = new GameObject("GrassStack").AddComponent<StackItemManager>();
-        Stack.Transform.Position = new Vector3(0f, 1f, -1f);
-        SlotRoot = new GameObject("Slots").Transform;
-        SlotRoot.SetParent(Stack.Transform, worldPositionStays: false);
+        player.Transform.Position = new Vector3(0f, 0f, -3f);
+        // Room for every item a test cuts: a full stack would switch the saw off.
+        PlayerData.floatData[StackItemManager.CapacityKey, 1f] = 10000f;
+        Stack = GrassStackBuilder.Build(player.Transform);
+        SlotRoot = Stack.Transform.GetChild(0);
         player.stacks = Stack;
         build?.Invoke(this);
     }
