@@ -6,6 +6,9 @@ public class ItemStack : Behaviour
     /// <summary>The carried items, in the order they were added.</summary>
     public readonly List<IItemSell> stacks = [];
 
+    /// <summary>Nothing is carried.</summary>
+    public bool isEmpty = true;
+
     public void On()
     {
     }

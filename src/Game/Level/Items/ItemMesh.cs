@@ -1,0 +1,6 @@
+using Engine;
+
+/// <summary>The highlight of a tool's item sign. Filled in with the carried stacks.</summary>
+public class ItemMesh : Behaviour
+{
+}
