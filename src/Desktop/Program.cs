@@ -21,6 +21,17 @@ internal static class Program
             return ExitCodes.Ok;
         }
 
-        return new DesktopHost(options, scenes: []).Run();
+        // A broken tuning file stops the game here, with the file and field named, not in a level.
+        try
+        {
+            _ = StoreData.Shared;
+        }
+        catch (InvalidDataException ex)
+        {
+            Console.Error.WriteLine($"Tidyland: {ex.Message}");
+            return ExitCodes.Failure;
+        }
+
+        return new DesktopHost(options, SceneCatalog.Scenes).Run();
     }
 }

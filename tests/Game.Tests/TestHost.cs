@@ -74,6 +74,7 @@ internal sealed class TestHost : IDisposable
         GameLevel.instance = null;
         LevelData.instance = null;
         Player.instance = null;
+        CameraFollow.instance = null;
         MoneyStack.instance = null;
         TrushManager.instance = null;
         ScrapeCollect.instance = null;
