@@ -27,6 +27,8 @@ public class LevelData : Behaviour
     /// <summary>Where the cutting point goes when nothing cuts: far above the field.</summary>
     public static readonly Vector4 NoCut = new(0f, 100f, 0f, 0f);
 
+    public const string EmptyListError = "The level list in use is empty: no level to play";
+
     public static LevelData? instance;
 
     /// <summary>Designer-set: the two fence variants of the play area.</summary>
@@ -140,9 +142,12 @@ public class LevelData : Behaviour
 
         if (debug)
             return;
-        // Caught here, with its cause, rather than as a division by zero.
+        // Reported here, with its cause, rather than as a division by zero; the scene goes on without a level.
         if (levels.Count == 0)
-            throw new InvalidOperationException($"The level list for the A/B mode {ABManager.AbValue} is empty; the scene must list at least one level.");
+        {
+            Log.Error($"{EmptyListError} (A/B mode {ABManager.AbValue})");
+            return;
+        }
         gameLevel = levels[level % levels.Count];
         gameLevel.GameObject.SetActive(true);
     }
