@@ -3,6 +3,7 @@ using Engine;
 using Engine.Input;
 using Engine.Sdk;
 using Engine.UI;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests;
 
@@ -11,11 +12,16 @@ public class PlaythroughTests
     private static readonly Vector2 ScreenMiddle = new(270f, 600f);
     private static readonly int OverlayFrames = (int)(OverlayBuilder.Duration * 60f) + 1;
 
+    /// <summary>Where to touch an element; it must be on the screen, as a player would see it.</summary>
     private static Vector2 CentreOf(GameObject go)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         go.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return new Vector2(corners[0].X + corners[2].X, corners[0].Y + corners[2].Y) / 2f;
+        var centre = new Vector2(corners[0].X + corners[2].X, corners[0].Y + corners[2].Y) / 2f;
+        var screen = EngineHost.Require().Screen;
+        Assert.InRange(centre.X, 0f, screen.Width);
+        Assert.InRange(centre.Y, 0f, screen.Height);
+        return centre;
     }
 
     [Fact]
@@ -31,6 +37,8 @@ public class PlaythroughTests
         sdk.MakeReady();
         Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 10));
         Assert.Contains("Control", log.Messages);
+        // A level with nothing to clean stands in for the level content: it may end at once.
+        PlayScene.AddLevel();
         t.Step(OverlayFrames);
         var first = GManager.instance;
         Assert.False(SceneSwtich.instance!.GameObject.ActiveSelf);
@@ -40,6 +48,10 @@ public class PlaythroughTests
         Assert.Equal(GState.Playing, first.gState);
         Assert.Equal([new SdkLevelNotice(1, SdkLevelType.Regular, "")], sdk.LevelsStarted);
 
+        first.CheckIsOver();
+        Assert.True(first.overUI!.GameObject.ActiveSelf);
+        t.Step(120);
+        Assert.False(first.overUI.GameObject.ActiveSelf);
         host.Tap(CentreOf(first.uIItems.nextBtn!.GameObject));
         Assert.Equal(GState.End, first.gState);
         Assert.True(first.uIItems.winUI!.ActiveSelf);
@@ -51,8 +63,9 @@ public class PlaythroughTests
         var standIn = EngineObject.FindObjectOfType<MapStandIn>()!;
         Assert.Equal("Route 1", standIn.routeName!.Text);
         Assert.Equal("Next stop: Level 2", standIn.nextLevel!.Text);
-        // The play scene's ad service was asked for while the scene went down; nothing of it came along.
+        // The holder let go of the scene's own ad service as the scene went down; nothing of it came along.
         Assert.Empty(EngineObject.FindObjectsOfType<AdManager>());
+        Assert.DoesNotContain(log.Messages, m => m.StartsWith("[Singleton<", StringComparison.Ordinal));
 
         Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 3 * OverlayFrames + 100));
         t.Step(OverlayFrames);

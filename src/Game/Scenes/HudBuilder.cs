@@ -108,10 +108,14 @@ public static class HudBuilder
         return marker.GameObject;
     }
 
-    /// <summary>The level-end control: it starts the money pile's end collection, which wins the level.</summary>
+    /// <summary>The level-end control: it slides in once the level may end and starts the money pile's end collection, which wins the level.</summary>
     private static MoveToTaeget BuildNextButton(Transform hud, Action levelEnd)
     {
-        var button = UIParts.Button("NextBtn", hud, "Next", Palette.Go, UIParts.BottomRight, new Vector2(-UIParts.SafeMargin, 250f), new Vector2(300f, 130f), levelEnd);
-        return button.GameObject.AddComponent<MoveToTaeget>();
+        var size = new Vector2(300f, 130f);
+        var button = UIParts.Button("NextBtn", hud, "Next", Palette.Go, UIParts.BottomRight, new Vector2(-UIParts.SafeMargin, 250f), size, levelEnd);
+        var slide = button.GameObject.AddComponent<MoveToTaeget>();
+        // It waits just past the right edge until the level may end.
+        slide.x = size.X + UIParts.SafeMargin + 60f;
+        return slide;
     }
 }

@@ -14,13 +14,14 @@ public static class MainSceneBuilder
 
     public static void Build(Scene scene)
     {
-        // Managers first, so the holder's enable hook finds the scene's own ad service.
+        var gm = new GameObject("GManager").AddComponent<GManager>();
+        // After the holder: a scene is torn down in build order, so the holder still finds the ad
+        // service it attached when it detaches it.
         new GameObject("AdManager").AddComponent<AdManager>();
         new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
         new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
         new GameObject("MoneyStack").AddComponent<MoneyStack>();
 
-        var gm = new GameObject("GManager").AddComponent<GManager>();
         gm.data = StoreData.Shared;
         gm.completeNextButton = CompleteNextButton;
         gm.gameDatas.shakeForce = ShakeForce;

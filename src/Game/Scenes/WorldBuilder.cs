@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
+using Engine.Particles;
 using Engine.Rendering;
 
 /// <summary>
-/// The play scene's 3D world: the ground to stand on, the camera and the light, the season variants
-/// and materials, the tool roots on the player and the area-cleared effects.
+/// The play scene's 3D world: the ground to stand on, the player with its tool roots, the following
+/// camera and the light, the season variants and materials, and the level's particle effects.
 /// </summary>
 public static class WorldBuilder
 {
@@ -16,9 +17,10 @@ public static class WorldBuilder
     {
         BuildMaterials(gm);
         BuildGround(gm);
-        BuildCamera();
+        var player = BuildPlayer(gm.otherObjects);
+        BuildCamera(player);
         BuildLight();
-        BuildPlayerTools(gm.otherObjects);
+        BuildEffects(gm);
 
         gm.otherObjects.grassCleaner = Hidden("GrassCleaner");
         gm.otherObjects.groundCleaner = Hidden("GroundCleaner");
@@ -59,15 +61,17 @@ public static class WorldBuilder
         gm.winterEnv = Hidden("WinterEnv");
     }
 
-    private static void BuildCamera()
+    /// <summary>Behind and above the player, looking down at about 50 degrees, following it.</summary>
+    private static void BuildCamera(Transform player)
     {
         var go = new GameObject("Main Camera");
-        go.Transform.Position = PlayerStart + new Vector3(0f, 11f, -10f);
+        go.Transform.Position = player.Position + new Vector3(0f, 11f, -10f);
         go.Transform.EulerAngles = new Vector3(50f, 0f, 0f);
         var camera = go.AddComponent<Camera>();
         camera.IsMain = true;
         camera.FieldOfView = 50f;
         camera.BackgroundColor = Color.FromHex("#BFE6F5");
+        go.AddComponent<CameraFollow>().target = player;
     }
 
     private static void BuildLight()
@@ -79,16 +83,50 @@ public static class WorldBuilder
         light.AmbientColor = Color.FromHex("#8FA8C8");
     }
 
-    private static void BuildPlayerTools(OtherObjects tools)
+    /// <summary>The player with the roots of its four tools, all hidden until a tool is chosen.</summary>
+    private static Transform BuildPlayer(OtherObjects tools)
     {
         var player = new GameObject("Player");
         player.Transform.Position = PlayerStart;
+        player.Tag = "Player";
+        player.AddComponent<Player>();
         var root = new GameObject("Tools");
         root.Transform.SetParent(player.Transform, false);
         tools.grass = Hidden("Saw", root.Transform);
         tools.water = Hidden("Washer", root.Transform);
         tools.wind = Hidden("Blower", root.Transform);
         tools.scrape = Hidden("Scraper", root.Transform);
+        return player.Transform;
+    }
+
+    /// <summary>The level-over burst and the template of the grass-cut effects.</summary>
+    private static void BuildEffects(GManager gm)
+    {
+        gm.overPart = Burst("OverPart", 60, Palette.Coin);
+        gm.overPart.Transform.Position = PlayerStart + new Vector3(0f, 2f, 0f);
+
+        var cut = Burst("GrassCutEffect", 8, Palette.Go);
+        cut.ColorOverLifetime.Enabled = true;
+        cut.ColorOverLifetime.Color = new Gradient(Palette.Go, Color.FromHex("#D9E98E"));
+        // A template: copies are made from it, it never plays itself.
+        cut.GameObject.SetActive(false);
+        gm.part.prefab = cut;
+    }
+
+    private static ParticleSystem Burst(string name, int count, Color color)
+    {
+        var system = new GameObject(name).AddComponent<ParticleSystem>();
+        system.Main.PlayOnAwake = false;
+        system.Main.Looping = false;
+        system.Main.Duration = 1f;
+        system.Main.StartLifetime = 1f;
+        system.Main.StartSpeed = 4f;
+        system.Main.StartSize = 0.2f;
+        system.Main.StartColor = color;
+        system.Main.GravityModifier = 1f;
+        system.Emission.RateOverTime = 0f;
+        system.Emission.Bursts = [new ParticleBurst(0f, count)];
+        return system;
     }
 
     private static GameObject Hidden(string name, Transform? parent = null)

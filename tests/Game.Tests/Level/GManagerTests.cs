@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Cameras;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Sdk;
@@ -335,6 +336,27 @@ public class GManagerTests
         Assert.Equal(winter, gm.winterEnv!.ActiveSelf);
         Assert.Equal(winter, gm.uvulGround!.ActiveSelf);
         Assert.Equal(!winter, gm.zunGround!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheToolCompletePopupShowsOverThePlayerForAMomentThenShrinksAway()
+    {
+        using var p = new PlayScene();
+        var gm = p.Open();
+        p.Step();
+        var popup = gm.completeMacha!.GameObject;
+
+        gm.CompleteMechanic();
+        p.Step();
+
+        Assert.True(popup.ActiveSelf);
+        var expected = Camera.Main!.WorldToScreenPoint(Player.instance!.Transform.Position);
+        Assert.Equal(expected.X, popup.Transform.Position.X, 0.01f);
+        Assert.Equal(expected.Y, popup.Transform.Position.Y, 0.01f);
+        p.Step(85);
+        Assert.True(popup.ActiveSelf);
+        p.Step(30);
+        Assert.False(popup.ActiveSelf);
     }
 
     [Fact]

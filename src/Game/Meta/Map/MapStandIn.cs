@@ -26,5 +26,9 @@ public class MapStandIn : Behaviour
 
     protected override void OnStart() => this.Wait(wait, BackToPlay);
 
-    private static void BackToPlay() => SceneSwtich.instance?.SwitchScene(SceneCatalog.Main);
+    private static void BackToPlay()
+    {
+        if (SceneSwtich.instance.Alive())
+            SceneSwtich.instance.SwitchScene(SceneCatalog.Main);
+    }
 }
