@@ -14,7 +14,10 @@ public static class ToolChangeBuilder
     /// <summary>Builds the panel into <paramref name="hudRoot"/> and hands it and its buttons to the level holder.</summary>
     public static TabManager Build(RectTransform hudRoot, GManager manager)
     {
-        var panel = UIParts.Panel("ChangeUI", hudRoot.Transform, Palette.Panel, UIParts.Bottom, new Vector2(0f, UIParts.SafeMargin), new Vector2(1000f, 180f));
+        // The bar that the first touch shows holds the panel that a one-tool level hides.
+        var size = new Vector2(1000f, 180f);
+        var bar = UIParts.Place("ChangeUI", hudRoot.Transform, UIParts.Bottom, new Vector2(0f, UIParts.SafeMargin), size);
+        var panel = UIParts.Panel("ToolChanger", bar.Transform, Palette.Panel, UIParts.Centre, Vector2.Zero, size);
         var layout = panel.GameObject.AddComponent<HorizontalLayout>();
         layout.Spacing = 24f;
         layout.ChildAlignment = UIAlignment.MiddleCenter;
@@ -26,8 +29,8 @@ public static class ToolChangeBuilder
         ui.windChange = Button(panel.Transform, "WindChange", ToolType.Wind, manager.ChangeToWind);
         ui.scrapeChange = Button(panel.Transform, "ScrapeChange", ToolType.Scrape, manager.ChangeToScrape);
 
-        panel.GameObject.SetActive(false);
-        ui.changeUI = panel.GameObject;
+        bar.GameObject.SetActive(false);
+        ui.changeUI = bar.GameObject;
         return changer;
     }
 

@@ -8,7 +8,7 @@ public sealed record ToolChangePanel(TabManager? Panel, CustomButton?[] Buttons)
 
     /// <summary>Finds the panel and its buttons among the holder's HUD objects.</summary>
     public static ToolChangePanel Of(UIItems ui) => new(
-        ui.changeUI?.GetComponent<TabManager>(),
+        ui.changeUI?.GetComponentInChildren<TabManager>(includeInactive: true),
         [Face(ui.grassChange), Face(ui.waterChange), Face(ui.windChange), Face(ui.scrapeChange)]);
 
     private static CustomButton? Face(GameObject? cell) => cell?.GetComponentInChildren<CustomButton>(includeInactive: true);
