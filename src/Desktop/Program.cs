@@ -1,3 +1,5 @@
+using Desktop.Interface;
+
 namespace Desktop;
 
 internal static class Program
@@ -32,6 +34,8 @@ internal static class Program
             return ExitCodes.Failure;
         }
 
-        return new DesktopHost(options, SceneCatalog.Scenes).Run();
+        // A debug scene named by --scene runs on its own instead of the game.
+        var debugScenes = UiCheckScene.ScenesFor(options.Scene);
+        return new DesktopHost(options, debugScenes.Count > 0 ? debugScenes : SceneCatalog.Scenes).Run();
     }
 }

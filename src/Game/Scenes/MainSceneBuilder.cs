@@ -20,13 +20,13 @@ public static class MainSceneBuilder
         new GameObject("AdManager").AddComponent<AdManager>();
         new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
         new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
-        new GameObject("MoneyStack").AddComponent<MoneyStack>();
 
         gm.data = StoreData.Shared;
         gm.completeNextButton = CompleteNextButton;
         gm.gameDatas.shakeForce = ShakeForce;
         BuildPools(gm.poolings);
         WorldBuilder.Build(gm);
+        EconomyBuilder.Build(gm, gm.otherObjects.grass!.Transform.Root);
 
         var canvas = UICanvas.Create("Canvas");
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
