@@ -53,6 +53,27 @@ public static class LevelsBuilder
         return data;
     }
 
+    /// <summary>
+    /// The areas of <paramref name="tool"/> over every level of both lists, each level once: where the
+    /// tool's field is laid, with the record it reports to.
+    /// </summary>
+    public static List<ToolArea> AreasOf(LevelData data, ToolType tool)
+    {
+        var areas = new List<ToolArea>();
+        var seen = new HashSet<GameLevel>();
+        foreach (var level in data.aLevel.Concat(data.bLevel))
+        {
+            if (!seen.Add(level))
+                continue;
+            foreach (var area in level.GameObject.GetComponentsInChildren<ToolArea>(includeInactive: true))
+            {
+                if (area.tool == tool)
+                    areas.Add(area);
+            }
+        }
+        return areas;
+    }
+
     private static List<GameLevel> Ordered(GameLevel[] levels, int[] order)
     {
         var list = new List<GameLevel>(order.Length);
