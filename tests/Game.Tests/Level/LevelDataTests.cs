@@ -5,7 +5,7 @@ using Game.Tests.Fixtures;
 
 namespace Game.Tests;
 
-public class WaterValueTests
+public class LevelDataTests
 {
     /// <summary>The real play scene on the washing-only level, with one coverage counter that counts as done at 100 %.</summary>
     private static (PlayScene Scene, WashCounter Wash) WashingLevel()
@@ -104,6 +104,38 @@ public class WaterValueTests
 
         var expected = cutting ? new Vector4(2f, 0f, 3f, 0f) : LevelData.NoCut;
         Assert.Equal(expected, material.GetVector(ShaderProperties.TargetPosition));
+    }
+
+    [Fact]
+    public void TheSawModelReachesTheShaderNextFrameExceptWhileTheGrassTruckCuts()
+    {
+        using var p = new PlayScene();
+        p.Open();
+        var material = new Material("Grass");
+        var renderer = new GameObject("Field").AddComponent<Engine.Particles.ParticleRenderer>();
+        renderer.SharedMaterial = material;
+        var data = LevelData.instance!;
+        data.partRend.Add(renderer);
+        p.Step();
+
+        data.SetRadius(2);
+        Assert.Equal(0f, material.GetFloat(ShaderProperties.Radius));
+        p.Step();
+        Assert.Equal(data.radius[2], material.GetFloat(ShaderProperties.Radius));
+        Assert.Equal(new Vector4(data.center[2], 0f), material.GetVector(ShaderProperties.TargetOffsetPos));
+        Assert.Equal(data.values[2], material.GetFloat(ShaderProperties.Value));
+
+        data.CarRadius(3f, 0.7f);
+        data.SetRadius(1);
+        p.Step(2);
+        Assert.Equal(3f, material.GetFloat(ShaderProperties.Radius));
+        Assert.Equal(0.7f, material.GetFloat(ShaderProperties.Value));
+
+        p.Gm.isFull = true;
+        data.OffCar();
+        Assert.False(data.grassCar);
+        Assert.Equal(data.radius[1], material.GetFloat(ShaderProperties.Radius));
+        Assert.Equal(0f, material.GetFloat(ShaderProperties.Value));
     }
 
     private static Cutter Cutter(Vector3 at)
