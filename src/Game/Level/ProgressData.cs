@@ -1,8 +1,13 @@
-/// <summary>One cleanable area of a level: its tool and, for grass, its field. Filled in with per-level progress saving.</summary>
+using Engine;
+
+/// <summary>
+/// One cleanable area of a level: which tool cleans it and what there is to clean. Its saving and
+/// restoring are filled in with per-level progress saving.
+/// </summary>
 [Serializable]
 public class ProgressData
 {
-    /// <summary>Designer-set key prefix of the area's saved progress.</summary>
+    /// <summary>The prefix of this area's saved keys; unique among all areas of all levels.</summary>
     public string progressName = "";
 
     public ToolType tool;
@@ -12,4 +17,8 @@ public class ProgressData
 
     /// <summary>The area's full blade count.</summary>
     public int maxParticleCount;
+
+    public List<ScrapeChild> iceObjects = [];
+
+    public List<Trush> trushObjects = [];
 }

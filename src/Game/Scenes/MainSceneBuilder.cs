@@ -32,6 +32,8 @@ public static class MainSceneBuilder
         var canvas = UICanvas.Create("Canvas");
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
         PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
+        EndPanelsBuilder.Build(gm);
+        LevelsBuilder.Build(gm);
 
         OverlayBuilder.Build();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Cameras;
 using Engine.Physics;
 
 namespace Game.Tests.Grass;
@@ -62,6 +63,8 @@ internal sealed class GrassWorld : IDisposable
         LevelData = new GameObject("LevelData").AddComponent<LevelData>();
         LevelData.cutter = Assets.Cutter;
 
+        // The play scene has its camera; the camera module looks for one every frame while none exists.
+        new GameObject("Main Camera").AddComponent<Camera>().IsMain = true;
         var player = new GameObject("Player").AddComponent<Player>();
         player.Transform.Position = new Vector3(0f, 0f, -3f);
         // Room for every item a test cuts: a full stack would switch the saw off.

@@ -11,11 +11,19 @@ public class WorkCarManager : Behaviour
     /// <summary>The ride-extension offer.</summary>
     public AddDuration? carTimer;
 
+    /// <summary>The mower truck.</summary>
+    public WorkCar? grassCar;
+
     public void FromMove()
     {
     }
 
     public void DisRide()
+    {
+    }
+
+    /// <summary>Makes the truck of <paramref name="toolType"/> the current one.</summary>
+    public void SwitchCar(ToolType toolType)
     {
     }
 
