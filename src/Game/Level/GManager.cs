@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.Particles;
 using Engine.Rendering;
 using Engine.Sdk;
 using Engine.Tweening;
@@ -90,7 +91,7 @@ public partial class GManager : Behaviour
     public GameObject? winterEnv;
 
     /// <summary>The grass-cut effects, one per collision batch.</summary>
-    public MiniPooling<Behaviour> part = new();
+    public MiniPooling<ParticleSystem> part = new();
 
     /// <summary>The completion banner.</summary>
     public ScaleAni? overUI;

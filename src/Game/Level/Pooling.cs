@@ -1,6 +1,54 @@
 using Engine;
+using Engine.Particles;
 
-/// <summary>A pool of the level's short-lived objects. Filled in with the object pools.</summary>
+/// <summary>
+/// A pool of the level's short-lived objects, kept as children of this object. A pooled object is
+/// free while it is inactive, or, for effects, while its particle system is not playing; a user
+/// gives one back by deactivating it or letting its effect end. The pool only grows, up to
+/// <see cref="max"/> when that is set.
+/// </summary>
 public class Pooling : Behaviour
 {
+    /// <summary>The pooled objects in creation order.</summary>
+    public List<GameObject> pool = [];
+
+    /// <summary>Designer-set: the template copied for a new pooled object.</summary>
+    public GameObject? prefab;
+
+    /// <summary>Designer-set: the largest pool size; 0 or less means no limit.</summary>
+    public int max;
+
+    /// <summary>
+    /// A free pooled object, activated; for <typeparamref name="T"/> the particle system, the first
+    /// effect that is not playing, left as it is. With no free object: the first object once the
+    /// pool holds <see cref="max"/> (it may still be in use), else a new copy of the template.
+    /// </summary>
+    public GameObject Get<T>() where T : class
+    {
+        var effects = typeof(T) == typeof(ParticleSystem);
+        for (var i = 0; i < pool.Count; i++)
+        {
+            var item = pool[i];
+            if (effects && item.GetComponent<ParticleSystem>() is { IsPlaying: false })
+                return item;
+            if (item.ActiveInHierarchy)
+                continue;
+            item.SetActive(true);
+            return item;
+        }
+
+        if (max > 0 && pool.Count >= max)
+            return pool[0];
+
+        if (prefab is null)
+            throw new InvalidOperationException($"Pool '{Name}' has no template to grow from.");
+        var created = Instantiate(prefab, Transform);
+        pool.Add(created);
+        return created;
+    }
+
+    /// <summary>The component <typeparamref name="T"/> of <see cref="Get{T}"/>'s object; none when the template lacks it.</summary>
+    public T? GetPoolingObject<T>() where T : class => Get<T>().GetComponent<T>();
+
+    public GameObject GetPoolingObject() => Get<GameObject>();
 }

@@ -1,0 +1,13 @@
+using Engine;
+
+/// <summary>One saw blade of the player. Filled in with the saw.</summary>
+public class Cutter : Behaviour
+{
+    public void StopSaw()
+    {
+    }
+
+    public void StartSaw()
+    {
+    }
+}
