@@ -10,10 +10,10 @@ public static class Shapes
 {
     public const string LitShader = "Lit";
 
-    public static GameObject Part(Transform parent, string name, PrimitiveKind kind, Vector3 position, Vector3 scale, Color color)
+    public static GameObject Part(Transform? parent, string name, PrimitiveKind kind, Vector3 position, Vector3 scale, Color color)
         => Part(parent, name, kind, position, Vector3.Zero, scale, color);
 
-    public static GameObject Part(Transform parent, string name, PrimitiveKind kind, Vector3 position, Vector3 angles, Vector3 scale, Color color)
+    public static GameObject Part(Transform? parent, string name, PrimitiveKind kind, Vector3 position, Vector3 angles, Vector3 scale, Color color)
     {
         var go = Empty(parent, name, position, angles);
         go.Transform.LocalScale = scale;

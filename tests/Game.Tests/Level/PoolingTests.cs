@@ -1,0 +1,99 @@
+using Engine;
+using Engine.Particles;
+
+namespace Game.Tests.Level;
+
+public class PoolingTests
+{
+    private static Pooling Pool(GameObject template, int max = 0)
+    {
+        var pool = new GameObject("pool").AddComponent<Pooling>();
+        pool.prefab = template;
+        pool.max = max;
+        return pool;
+    }
+
+    private static GameObject Shelved(string name)
+    {
+        var shelf = new GameObject("shelf");
+        shelf.SetActive(false);
+        var template = new GameObject(name);
+        template.Transform.SetParent(shelf.Transform, false);
+        return template;
+    }
+
+    [Fact]
+    public void APoolHandsOutInactiveObjectsAgainAndGrowsOnlyWhenAllAreBusy()
+    {
+        using var t = new TestHost();
+        var pool = Pool(Shelved("bill"));
+
+        var first = pool.GetPoolingObject();
+        var second = pool.GetPoolingObject();
+        Assert.NotSame(first, second);
+        Assert.True(first.ActiveInHierarchy);
+        Assert.Same(pool.Transform, first.Transform.Parent);
+
+        first.SetActive(false);
+        Assert.Same(first, pool.GetPoolingObject());
+        Assert.True(first.ActiveInHierarchy);
+        Assert.Equal([first, second], pool.pool);
+
+        Assert.NotSame(first, pool.GetPoolingObject());
+        Assert.Equal(3, pool.pool.Count);
+    }
+
+    [Fact]
+    public void AFullPoolWithALimitGivesItsFirstObjectAgain()
+    {
+        using var t = new TestHost();
+        var pool = Pool(Shelved("bill"), max: 3);
+        var first = pool.GetPoolingObject();
+        pool.GetPoolingObject();
+        pool.GetPoolingObject();
+
+        Assert.Same(first, pool.GetPoolingObject());
+        Assert.Equal(3, pool.pool.Count);
+    }
+
+    [Fact]
+    public void AnEffectIsFreeOnceItStopsPlayingEvenWhileItsObjectIsActive()
+    {
+        using var t = new TestHost();
+        var template = Shelved("effect");
+        var system = template.AddComponent<ParticleSystem>();
+        system.Main.PlayOnAwake = false;
+        system.Main.Looping = false;
+        system.Main.Duration = 0.1f;
+        system.Main.StartLifetime = 0.1f;
+        var pool = Pool(template);
+
+        var first = pool.GetPoolingObject<ParticleSystem>()!;
+        first.Play();
+        var second = pool.GetPoolingObject<ParticleSystem>()!;
+        Assert.NotSame(first, second);
+        second.Play();
+
+        t.Step(30);
+        Assert.False(first.IsPlaying);
+        Assert.True(first.GameObject.ActiveInHierarchy);
+        Assert.Same(first, pool.GetPoolingObject<ParticleSystem>());
+    }
+
+    [Fact]
+    public void TheMiniPoolGrowsToTheLargestIndexAskedForAndKeepsEachInstance()
+    {
+        using var t = new TestHost();
+        var template = Shelved("effect").AddComponent<ParticleSystem>();
+        var parent = new GameObject("effects").Transform;
+        var mini = new GManager.MiniPooling<ParticleSystem> { prefab = template, parent = parent };
+
+        var fifth = mini.Get(4);
+        Assert.Equal(5, mini.items.Count);
+        Assert.Same(mini.items[4], fifth);
+        Assert.Equal(5, parent.ChildCount);
+
+        Assert.Same(mini.items[2], mini.Get(2));
+        Assert.Equal(5, mini.items.Count);
+    }
+}
