@@ -12,6 +12,9 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
 {
     public const float HeadlessFrameSeconds = 1f / 60f;
 
+    /// <summary>The saved count of levels won, which --level sets before the first scene loads.</summary>
+    public const string SavedLevelKey = "level";
+
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run()
     {
@@ -74,6 +77,9 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
             ScreenWidth = width,
             ScreenHeight = height,
         });
+        if (options.Level is { } level)
+            host.Store.SetInt(SavedLevelKey, level);
+        host.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");
         // Without scenes there is nothing to load; the window shows its background.
         if (scenes.Count > 0)
             host.Start();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Desktop.Interface;
 using Engine;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -20,6 +21,8 @@ public sealed unsafe class FrameRenderer
     private static readonly Color s_titleShadow = new(0x3E, 0x7F, 0xB0, 255);
     private static readonly Color s_stats = new(0x2F, 0x4F, 0x66, 255);
 
+    private readonly UiRenderer _ui = new();
+
     public void Draw(EngineHost host)
     {
         var width = host.Screen.Width;
@@ -33,6 +36,7 @@ public sealed unsafe class FrameRenderer
 
         DrawTitle(width, height);
         DrawFrameTime(host.Clock.UnscaledDeltaTime);
+        _ui.Draw(host);
     }
 
     private static void DrawTitle(int width, int height)

@@ -1,3 +1,4 @@
+using Desktop.Interface;
 using Engine;
 using Raylib_cs;
 
@@ -16,6 +17,7 @@ public sealed class GameWindow : IDisposable
     public const KeyboardKey ScreenshotKey = KeyboardKey.F9;
 
     private readonly FrameRenderer _renderer;
+    private readonly InputBridge _input = new();
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private bool _disposed;
@@ -56,6 +58,7 @@ public sealed class GameWindow : IDisposable
             if (Raylib.IsWindowResized())
                 host.Screen.Resize(Width, Height);
 
+            _input.Feed(host);
             host.RunFrame(Math.Clamp(Raylib.GetFrameTime(), 0f, FrameClock.MaxDeltaTime));
             frames++;
 

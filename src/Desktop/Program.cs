@@ -1,3 +1,5 @@
+using Desktop.Interface;
+
 namespace Desktop;
 
 internal static class Program
@@ -21,6 +23,19 @@ internal static class Program
             return ExitCodes.Ok;
         }
 
-        return new DesktopHost(options, scenes: []).Run();
+        // A broken tuning file stops the game here, with the file and field named, not in a level.
+        try
+        {
+            _ = StoreData.Shared;
+        }
+        catch (InvalidDataException ex)
+        {
+            Console.Error.WriteLine($"Tidyland: {ex.Message}");
+            return ExitCodes.Failure;
+        }
+
+        // A debug scene named by --scene runs on its own instead of the game.
+        var debugScenes = UiCheckScene.ScenesFor(options.Scene);
+        return new DesktopHost(options, debugScenes.Count > 0 ? debugScenes : SceneCatalog.Scenes).Run();
     }
 }

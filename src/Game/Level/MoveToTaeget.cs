@@ -15,18 +15,26 @@ public class MoveToTaeget : Behaviour
     public Vector2 initPos;
 
     [NonSerialized] private Tween? _slide;
+    [NonSerialized] private bool _setUp;
 
     /// <summary>Slides the element in from its waiting place; every call starts the slide over.</summary>
     public void Move()
     {
-        var r = rect ?? throw new InvalidOperationException($"{Name}: the slide is not set up before its first frame.");
+        // A slide may be asked for before the element's first frame (it was still hidden then).
+        SetUp();
+        var r = rect!;
         _slide?.Kill();
         r.AnchoredPosition = initPos;
         _slide = r.TweenAnchorPosX(x, duration).From(initPos.X).SetEase(ease);
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => SetUp();
+
+    private void SetUp()
     {
+        if (_setUp)
+            return;
+        _setUp = true;
         rect = GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{Name}: a sliding element needs a rect transform.");
         var shown = rect.AnchoredPosition.X;
         rect.AnchoredPosition = rect.AnchoredPosition with { X = shown + x };

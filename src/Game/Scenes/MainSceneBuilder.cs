@@ -1,0 +1,63 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// The play scene: the level state holder with its designer values, the scene's managers, the pools,
+/// the world, the HUD and end screens, and the scene-switch overlay.
+/// </summary>
+public static class MainSceneBuilder
+{
+    /// <summary>The bar value every used bar must reach before the next button shows.</summary>
+    public const float CompleteNextButton = 0.8f;
+
+    public const float ShakeForce = 0.25f;
+
+    public static void Build(Scene scene)
+    {
+        var gm = new GameObject("GManager").AddComponent<GManager>();
+        // After the holder: a scene is torn down in build order, so the holder still finds the ad
+        // service it attached when it detaches it.
+        new GameObject("AdManager").AddComponent<AdManager>();
+        new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
+        new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
+        new GameObject("MoneyStack").AddComponent<MoneyStack>();
+
+        gm.data = StoreData.Shared;
+        gm.completeNextButton = CompleteNextButton;
+        gm.gameDatas.shakeForce = ShakeForce;
+        BuildPools(gm.poolings);
+        WorldBuilder.Build(gm);
+
+        var canvas = UICanvas.Create("Canvas");
+        HudBuilder.Build(canvas.Transform, gm, LevelEnd);
+        PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
+
+        OverlayBuilder.Build();
+    }
+
+    /// <summary>The level-end control: the money pile's end collection, which ends in the win.</summary>
+    private static void LevelEnd()
+    {
+        if (MoneyStack.instance.Alive())
+            MoneyStack.instance.GameOver();
+    }
+
+    private static void BuildPools(Poolings pools)
+    {
+        var root = new GameObject("Pools");
+        pools.greenPart = Pool(root, "GreenPart");
+        pools.orangePart = Pool(root, "OrangePart");
+        pools.yellowPart = Pool(root, "YellowPart");
+        pools.grasGreenCut = Pool(root, "GrasGreenCut");
+        pools.grasOrangeCut = Pool(root, "GrasOrangeCut");
+        pools.grasYellowCut = Pool(root, "GrasYellowCut");
+        pools.moneyPooling = Pool(root, "MoneyPooling");
+    }
+
+    private static Pooling Pool(GameObject root, string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(root.Transform, false);
+        return go.AddComponent<Pooling>();
+    }
+}

@@ -1,0 +1,5 @@
+namespace Game.Tests.Fixtures;
+
+internal sealed class CarriedItem : IItemSell
+{
+}
