@@ -25,12 +25,13 @@ public static class MainSceneBuilder
         gm.data = StoreData.Shared;
         gm.completeNextButton = CompleteNextButton;
         gm.gameDatas.shakeForce = ShakeForce;
-        BuildPools(gm.poolings);
-        WorldBuilder.Build(gm);
+        PoolsBuilder.Build(gm);
+        var camera = WorldBuilder.Build(gm);
 
         var canvas = UICanvas.Create("Canvas");
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
         PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
+        PlayerBuilder.Build(gm, canvas.Transform, camera, WorldBuilder.PlayerStart);
 
         OverlayBuilder.Build();
     }
@@ -40,24 +41,5 @@ public static class MainSceneBuilder
     {
         if (MoneyStack.instance.Alive())
             MoneyStack.instance.GameOver();
-    }
-
-    private static void BuildPools(Poolings pools)
-    {
-        var root = new GameObject("Pools");
-        pools.greenPart = Pool(root, "GreenPart");
-        pools.orangePart = Pool(root, "OrangePart");
-        pools.yellowPart = Pool(root, "YellowPart");
-        pools.grasGreenCut = Pool(root, "GrasGreenCut");
-        pools.grasOrangeCut = Pool(root, "GrasOrangeCut");
-        pools.grasYellowCut = Pool(root, "GrasYellowCut");
-        pools.moneyPooling = Pool(root, "MoneyPooling");
-    }
-
-    private static Pooling Pool(GameObject root, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root.Transform, false);
-        return go.AddComponent<Pooling>();
     }
 }

@@ -3,33 +3,22 @@ using Engine;
 using Engine.Cameras;
 using Engine.Input;
 using Engine.Particles;
-using Engine.Rendering;
-using Engine.UI;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Level;
 
-/// <summary>A play scene made with the game's builders: the level holder, its start and game screens, the player, the camera and the pools.</summary>
+/// <summary>The real play scene, driven by touches as a player would.</summary>
 public class PlayerSceneTests
 {
-    private static readonly Vector3 Start = new(0f, CharacterBuilder.RootHeight, -1.5f);
     private static readonly Vector2 Touch = new(270f, 300f);
+    private static readonly int OverlayFrames = (int)(OverlayBuilder.Duration * 60f) + 1;
 
-    private static void Build(Scene scene)
+    private static PlayScene Open()
     {
-        var gm = new GameObject("GManager").AddComponent<GManager>();
-        gm.data = StoreData.Shared;
-        Shapes.Part(null, "Ground", PrimitiveKind.Plane, Vector3.Zero, new Vector3(4f, 1f, 4f), Color.FromHex("#8FCB62"));
-
-        var canvas = UICanvas.Create("Canvas");
-        gm.uIItems.startUI = RectTransform.Create("StartUI", canvas.Transform).GameObject;
-        var game = RectTransform.Create("GameUI", canvas.Transform).GameObject;
-        game.SetActive(false);
-        gm.uIItems.gameUI = game;
-
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.IsMain = true;
-        PlayerBuilder.Build(gm, canvas.Transform, camera, Start);
-        PoolsBuilder.Build(gm);
+        var p = new PlayScene();
+        p.Open();
+        p.Step(OverlayFrames);
+        return p;
     }
 
     private static float Yaw() => Euler.FromQuaternion(Player.instance!.Transform.GetChild(0).Rotation).Y;
@@ -37,9 +26,10 @@ public class PlayerSceneTests
     [Fact]
     public void TheFirstTouchStartsTheLevelAndDragsWalkThePlayerWithTheCameraBehind()
     {
-        using var t = new TestHost(new SceneDefinition("Main", Build));
-        t.Step();
-        var gm = GManager.instance;
+        using var p = Open();
+        var t = p.Host;
+        var gm = p.Gm;
+        var start = WorldBuilder.PlayerStart;
         var player = Player.instance!.Transform;
         var camera = Camera.Main!;
         var reach = InputConroller.instance!.maxDistance;
@@ -52,7 +42,7 @@ public class PlayerSceneTests
 
         t.Host.MoveTo(Touch + new Vector2(reach, 0f), 5);
         t.Step(90);
-        Assert.True(player.Position.X - Start.X > 5f);
+        Assert.True(player.Position.X - start.X > 5f);
         Assert.Equal(90f, Yaw(), 0);
         Assert.Equal(player.Position + PlayerCamera.Offset, camera.Transform.Position);
         var onScreen = camera.WorldToScreenPoint(player.Position);
@@ -80,8 +70,7 @@ public class PlayerSceneTests
     [Fact]
     public void ThePoolsCopyTheirTemplatesAsLiveChildren()
     {
-        using var t = new TestHost(new SceneDefinition("Main", Build));
-        t.Step();
+        using var p = Open();
         var pools = GManager.instance.poolings;
         Pooling[] all = [pools.greenPart!, pools.orangePart!, pools.yellowPart!, pools.grasGreenCut!, pools.grasOrangeCut!, pools.grasYellowCut!, pools.moneyPooling!];
 
