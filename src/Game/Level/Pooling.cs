@@ -47,8 +47,10 @@ public class Pooling : Behaviour
         return created;
     }
 
-    /// <summary>The component <typeparamref name="T"/> of <see cref="Get{T}"/>'s object; none when the template lacks it.</summary>
-    public T? GetPoolingObject<T>() where T : class => Get<T>().GetComponent<T>();
+    /// <summary>The component <typeparamref name="T"/> of <see cref="Get{T}"/>'s object.</summary>
+    public T GetPoolingObject<T>() where T : class
+        => Get<T>().GetComponent<T>()
+            ?? throw new InvalidOperationException($"The objects of pool '{Name}' have no {typeof(T).Name}.");
 
     public GameObject GetPoolingObject() => Get<GameObject>();
 }

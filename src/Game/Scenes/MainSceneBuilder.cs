@@ -29,9 +29,9 @@ public static class MainSceneBuilder
         var camera = WorldBuilder.Build(gm);
 
         var canvas = UICanvas.Create("Canvas");
+        PlayerBuilder.Build(gm, canvas.Transform, camera, WorldBuilder.PlayerStart, out _);
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
         PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
-        PlayerBuilder.Build(gm, canvas.Transform, camera, WorldBuilder.PlayerStart);
 
         OverlayBuilder.Build();
     }

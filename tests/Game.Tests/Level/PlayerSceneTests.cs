@@ -82,9 +82,9 @@ public class PlayerSceneTests
             Assert.False(pool.prefab!.ActiveInHierarchy);
         }
 
-        // The grass field takes the colour of its cut effects from the pool three before its item pool.
+        // The effect pools hold particle systems; the item pools hold none.
         Assert.NotNull(pools.greenPart!.GetPoolingObject<ParticleSystem>());
-        Assert.Null(pools.grasGreenCut!.GetPoolingObject<ParticleSystem>());
+        Assert.Throws<InvalidOperationException>(() => pools.grasGreenCut!.GetPoolingObject<ParticleSystem>());
 
         var effect = GManager.instance.part.Get(0);
         Assert.Same(pools.greenPart.Transform, effect.Transform.Parent);

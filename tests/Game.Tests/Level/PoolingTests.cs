@@ -68,9 +68,9 @@ public class PoolingTests
         system.Main.StartLifetime = 0.1f;
         var pool = Pool(template);
 
-        var first = pool.GetPoolingObject<ParticleSystem>()!;
+        var first = pool.GetPoolingObject<ParticleSystem>();
         first.Play();
-        var second = pool.GetPoolingObject<ParticleSystem>()!;
+        var second = pool.GetPoolingObject<ParticleSystem>();
         Assert.NotSame(first, second);
         second.Play();
 

@@ -19,9 +19,9 @@ public static class PlayerBuilder
     public const float BlendLerp = 30f;
 
     /// <summary>The player, its joystick on <paramref name="canvas"/> and <paramref name="camera"/> following it.</summary>
-    public static Player Build(GManager gm, Transform canvas, Camera camera, Vector3 start)
+    public static Player Build(GManager gm, Transform canvas, Camera camera, Vector3 start, out CharacterRig rig)
     {
-        var player = BuildCharacter(gm.otherObjects, start, out _);
+        var player = BuildCharacter(gm.otherObjects, start, out rig);
         JoystickBuilder.Build(canvas);
         PlayerCamera.Follow(camera, player.Transform);
         return player;
