@@ -71,7 +71,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
         {
             Scenes = scenes,
             Store = new FilePreferenceStore(options.DataDir),
-            Publisher = new SimulatedPublisherSdk(new SimulatedSdkOptions { RemoteInts = options.RemoteInts }),
+            Publisher = new SimulatedPublisherSdk(new SimulatedSdkOptions
+            {
+                RemoteInts = options.RemoteInts,
+                // A phone banner is about a seventh of the screen's width tall.
+                BannerHeight = MathF.Round(width / 7f),
+            }),
             Analytics = new SimulatedAnalyticsSdk(),
             Seed = options.Seed,
             ScreenWidth = width,
