@@ -78,6 +78,10 @@ internal sealed class TestHost : IDisposable
         Minecart.instance = null;
         CameraFollow.instance = null;
         MoneyStack.instance = null;
+        Sell.instance = null;
+        TrushCar.instance = null;
+        Minecart.instance = null;
+        TutorMaker.Instance = null;
         TrushManager.instance = null;
         ScrapeCollect.instance = null;
         WorkCarManager.instance = null;

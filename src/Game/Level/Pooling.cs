@@ -4,8 +4,7 @@ using Engine.Particles;
 /// <summary>
 /// A pool of the level's short-lived objects, kept as children of this object. A pooled object is
 /// free while it is inactive, or, for effects, while its particle system is not playing; a user
-/// gives one back by deactivating it or letting its effect end. The pool only grows, up to
-/// <see cref="max"/> when that is set.
+/// gives one back by deactivating it or letting its effect end. The pool only grows.
 /// </summary>
 public class Pooling : Behaviour
 {
@@ -15,13 +14,13 @@ public class Pooling : Behaviour
     /// <summary>Designer-set: the template copied for a new pooled object.</summary>
     public GameObject? prefab;
 
-    /// <summary>Designer-set: the largest pool size; 0 or less means no limit.</summary>
+    /// <summary>Designer-set: the most effects the pool holds; 0 or less means no limit.</summary>
     public int max;
 
     /// <summary>
     /// A free pooled object, activated; for <typeparamref name="T"/> the particle system, the first
-    /// effect that is not playing, left as it is. With no free object: the first object once the
-    /// pool holds <see cref="max"/> (it may still be in use), else a new copy of the template.
+    /// effect that is not playing, left as it is. With no free object: for effects, the first one
+    /// once the pool holds <see cref="max"/> (it restarts); otherwise a new active copy of the template.
     /// </summary>
     public GameObject Get<T>() where T : class
     {
@@ -37,12 +36,15 @@ public class Pooling : Behaviour
             return item;
         }
 
-        if (max > 0 && pool.Count >= max)
+        // Only an effect may be handed out while in use: a bill or an item given out twice would
+        // sit in two places at once and be paid twice or lost.
+        if (effects && max > 0 && pool.Count >= max)
             return pool[0];
 
         if (prefab is null)
             throw new InvalidOperationException($"Pool '{Name}' has no template to grow from.");
         var created = Instantiate(prefab, Transform);
+        created.SetActive(true);
         pool.Add(created);
         return created;
     }

@@ -20,7 +20,6 @@ public static class MainSceneBuilder
         new GameObject("AdManager").AddComponent<AdManager>();
         new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
         new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
-        new GameObject("MoneyStack").AddComponent<MoneyStack>();
 
         gm.data = StoreData.Shared;
         gm.completeNextButton = CompleteNextButton;
@@ -29,7 +28,9 @@ public static class MainSceneBuilder
         var camera = WorldBuilder.Build(gm);
 
         var canvas = UICanvas.Create("Canvas");
-        PlayerBuilder.Build(gm, canvas.Transform, camera, WorldBuilder.PlayerStart, out _);
+        var player = PlayerBuilder.Build(gm, canvas.Transform, camera, WorldBuilder.PlayerStart, out var rig);
+        player.stacks = GrassStackBuilder.Build(rig.Back);
+        EconomyBuilder.Build(gm, player.Transform, player.stacks);
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
         PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
 

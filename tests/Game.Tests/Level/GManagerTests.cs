@@ -260,8 +260,8 @@ public class GManagerTests
         AbValue = mode;
         var gm = p.Open();
         PlayScene.AddLevel(grass: true);
-        var stack = new GameObject("GrassStack").AddComponent<StackItemManager>();
-        stack.money = 2;
+        var stack = GrassStackBuilder.Build(new GameObject("Back").Transform);
+        stack.lowMoney = stack.middleMoney = stack.highMoney = 2;
         stack.stacks.AddRange([new CarriedItem(), new CarriedItem(), new CarriedItem()]);
         new GameObject("Player").AddComponent<Player>().stacks = stack;
         p.Step();

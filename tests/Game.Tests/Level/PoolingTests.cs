@@ -43,30 +43,40 @@ public class PoolingTests
         Assert.Equal(3, pool.pool.Count);
     }
 
-    [Fact]
-    public void AFullPoolWithALimitGivesItsFirstObjectAgain()
+    private static Pooling EffectPool(int max = 0)
     {
-        using var t = new TestHost();
-        var pool = Pool(Shelved("bill"), max: 3);
-        var first = pool.GetPoolingObject();
-        pool.GetPoolingObject();
-        pool.GetPoolingObject();
-
-        Assert.Same(first, pool.GetPoolingObject());
-        Assert.Equal(3, pool.pool.Count);
-    }
-
-    [Fact]
-    public void AnEffectIsFreeOnceItStopsPlayingEvenWhileItsObjectIsActive()
-    {
-        using var t = new TestHost();
         var template = Shelved("effect");
         var system = template.AddComponent<ParticleSystem>();
         system.Main.PlayOnAwake = false;
         system.Main.Looping = false;
         system.Main.Duration = 0.1f;
         system.Main.StartLifetime = 0.1f;
-        var pool = Pool(template);
+        return Pool(template, max);
+    }
+
+    [Fact]
+    public void AtItsLimitAnEffectPoolRestartsItsFirstEffectWhileOtherPoolsStillGrow()
+    {
+        using var t = new TestHost();
+        var effects = EffectPool(max: 2);
+        var first = effects.GetPoolingObject<ParticleSystem>();
+        first.Play();
+        effects.GetPoolingObject<ParticleSystem>().Play();
+        Assert.Same(first, effects.GetPoolingObject<ParticleSystem>());
+        Assert.Equal(2, effects.pool.Count);
+
+        // A bill handed out twice would be paid twice or lost.
+        var bills = Pool(Shelved("bill"), max: 2);
+        var held = new[] { bills.GetPoolingObject(), bills.GetPoolingObject() };
+        Assert.DoesNotContain(bills.GetPoolingObject(), held);
+        Assert.Equal(3, bills.pool.Count);
+    }
+
+    [Fact]
+    public void AnEffectIsFreeOnceItStopsPlayingEvenWhileItsObjectIsActive()
+    {
+        using var t = new TestHost();
+        var pool = EffectPool();
 
         var first = pool.GetPoolingObject<ParticleSystem>();
         first.Play();

@@ -40,7 +40,7 @@ public class PlayerToolTests
         new GameObject("Level").AddComponent<GameLevel>().useGrass = true;
 
         var rig = JoystickRig.Create(t);
-        rig.Player.stacks = new GameObject("GrassStack").AddComponent<StackItemManager>();
+        rig.Player.stacks = GrassStackBuilder.Build(rig.Character.Back);
 
         var truck = new GameObject("MowerTruck").Transform;
         truck.Position = new Vector3(5f, 0f, 3f);
@@ -51,6 +51,10 @@ public class PlayerToolTests
         seat.SetParent(car.Transform, false);
         seat.LocalPosition = new Vector3(0f, 1.6f, -0.4f);
         car.pos = seat;
+        car.stacks = new GameObject("TruckSlots").Transform;
+        car.stacks.SetParent(car.Transform, false);
+        for (var i = 0; i < 3; i++)
+            new GameObject("Slot").Transform.SetParent(car.stacks, false);
         var spot = new GameObject("Spot").AddComponent<WorkCarManager>();
         spot.grassCar = car;
         t.Step();
@@ -69,6 +73,7 @@ public class PlayerToolTests
         Assert.True(player.isRideCar);
         Assert.False(player.tools!.GameObject.ActiveSelf);
         Assert.True(player.stacks!.isInfinity);
+        Assert.Same(ride.Car.stacks, player.stacks.pos[0].Parent);
         Assert.False(ride.FullMark.ActiveSelf);
         player.Move(1f, 0f);
         Assert.Equal(0f, player.frontValue);
@@ -101,6 +106,7 @@ public class PlayerToolTests
         Assert.False(player.isRideCar);
         Assert.True(player.tools!.GameObject.ActiveSelf);
         Assert.False(player.stacks.isInfinity);
+        Assert.Same(player.stacks.Transform.GetChild(0), player.stacks.pos[0].Parent);
         Assert.True(ride.Holder.isFull);
 
         t.Step(30, Step);

@@ -12,5 +12,10 @@ public class Owner : Behaviour
     {
     }
 
+    /// <summary>The level ends: pays out the mission rows still listed.</summary>
+    public void Over()
+    {
+    }
+
     protected override void OnCreate() => instance = this;
 }

@@ -1,9 +1,17 @@
 using Engine;
 
-/// <summary>The level's minecart: unloads the player's stacks. Filled in with the minecart.</summary>
+/// <summary>The minecart: the carried stacks it waits for, the value of its load, the joystick's release. Filled in with the minecart.</summary>
 public class Minecart : Behaviour
 {
     public static Minecart? instance;
+
+    /// <summary>The carried stacks of the level's tools.</summary>
+    public List<ItemStack> items = [];
+
+    /// <summary>Adds to the load's value.</summary>
+    public void AddMoney(int num)
+    {
+    }
 
     /// <summary>The joystick was released: unload if everything allows it.</summary>
     public void SellFromPlayer()

@@ -91,13 +91,10 @@ public static partial class PoolsBuilder
         var go = Shapes.Empty(shelf, "Money", Vector3.Zero);
         Shapes.Part(go.Transform, "Slab", PrimitiveKind.Cube, Vector3.Zero, new Vector3(0.5f, 0.05f, 0.26f), BillGreen);
         Shapes.Part(go.Transform, "Band", PrimitiveKind.Cube, new Vector3(0f, 0.004f, 0f), new Vector3(0.18f, 0.05f, 0.265f), BillLight);
-        AddMoneyBill(go);
+        MoneyBillBuilder.Dress(go);
         return go;
     }
 
     /// <summary>Where the cut-grass item's component joins its template.</summary>
     static partial void AddCutGrassItem(GameObject template);
-
-    /// <summary>Where the bill's component joins its template.</summary>
-    static partial void AddMoneyBill(GameObject template);
 }
