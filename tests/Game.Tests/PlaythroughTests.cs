@@ -58,7 +58,10 @@ public class PlaythroughTests
         Assert.Equal(1, PlayerData.intData[GManager.LevelKey, 0]);
         Assert.Equal([new SdkLevelNotice(1, SdkLevelType.Regular, "")], sdk.LevelsCompleted);
 
-        host.Tap(CentreOf(first.uIItems.winUI.Transform.Find("Card/NextButton")!.GameObject));
+        // The win panel lets its continue button be pressed once its entrance has played.
+        var continueButton = first.uIItems.winUI.Transform.Find("Card/NextButton")!.GameObject;
+        Assert.True(host.StepUntil(() => continueButton.GetComponent<CustomButton>()!.interactable, 120));
+        host.Tap(CentreOf(continueButton));
         Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Map, OverlayFrames + 2));
         var standIn = EngineObject.FindObjectOfType<MapStandIn>()!;
         Assert.Equal("Route 1", standIn.routeName!.Text);

@@ -17,8 +17,8 @@ public static class HudBuilder
 
         var hud = UIParts.Fill("GameUI", canvas);
         BuildTopBar(hud.Transform, gm);
-        BuildProgressBars(hud.Transform, gm.otherObjects);
-        gm.uIItems.changeUI = BuildToolBar(hud.Transform, gm);
+        HudBarsBuilder.Build(hud, gm);
+        ToolChangeBuilder.Build(hud, gm);
         gm.uIItems.grassMax = BuildStackFullMarker(hud.Transform);
         gm.uIItems.nextBtn = BuildNextButton(hud.Transform, levelEnd);
         hud.GameObject.SetActive(false);
@@ -61,40 +61,6 @@ public static class HudBuilder
         number.Alignment = UIAlignment.MiddleRight;
         return panel;
     }
-
-    /// <summary>The four tool bars under the top bar; the level shows the ones it uses.</summary>
-    private static void BuildProgressBars(Transform hud, OtherObjects bars)
-    {
-        var group = UIParts.Place("ProgressBars", hud, UIParts.Top, new Vector2(0f, -180f), new Vector2(640f, 300f));
-        bars.grassProgress = ToolBar(group.Transform, "GrassBar", 0, Palette.Go);
-        bars.waterProgress = ToolBar(group.Transform, "WaterBar", 1, Color.FromHex("#4FB3F0"));
-        bars.windProgress = ToolBar(group.Transform, "WindBar", 2, Color.FromHex("#F2C94C"));
-        bars.scrapeProgress = ToolBar(group.Transform, "ScrapeBar", 3, Color.FromHex("#9BE3F2"));
-    }
-
-    private static ProgressBae ToolBar(Transform group, string name, int row, Color fill)
-    {
-        var holder = UIParts.Place(name, group, UIParts.Top, new Vector2(0f, -row * 72f), new Vector2(640f, 56f));
-        var bar = UIParts.Bar("Fill", holder.Transform, fill, UIParts.Centre, Vector2.Zero, new Vector2(640f, 44f));
-        var progress = bar.GameObject.AddComponent<ProgressBae>();
-        holder.GameObject.SetActive(false);
-        return progress;
-    }
-
-    private static GameObject BuildToolBar(Transform hud, GManager gm)
-    {
-        var bar = UIParts.Panel("ChangeUI", hud, Palette.Panel, UIParts.Bottom, new Vector2(0f, UIParts.SafeMargin), new Vector2(1000f, 170f));
-        var size = new Vector2(220f, 130f);
-        gm.uIItems.grassChange = ToolButton(bar.Transform, "GrassChange", "Saw", 0, size, gm.ChangeToGrass);
-        gm.uIItems.waterChange = ToolButton(bar.Transform, "WaterChange", "Washer", 1, size, gm.ChangeToWater);
-        gm.uIItems.windChange = ToolButton(bar.Transform, "WindChange", "Blower", 2, size, gm.ChangeToWind);
-        gm.uIItems.scrapeChange = ToolButton(bar.Transform, "ScrapeChange", "Scraper", 3, size, gm.ChangeToScrape);
-        bar.GameObject.SetActive(false);
-        return bar.GameObject;
-    }
-
-    private static GameObject ToolButton(Transform bar, string name, string caption, int slot, Vector2 size, Action change)
-        => UIParts.Button(name, bar, caption, Palette.Brand, UIParts.Centre, new Vector2((slot - 1.5f) * 240f, 0f), size, change).GameObject;
 
     /// <summary>The marker above the tool bar; its first child shows while a stack is full.</summary>
     private static GameObject BuildStackFullMarker(Transform hud)

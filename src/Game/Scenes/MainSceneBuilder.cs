@@ -33,6 +33,8 @@ public static class MainSceneBuilder
         EconomyBuilder.Build(gm, player.Transform, player.stacks);
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
         PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
+        EndPanelsBuilder.Build(gm);
+        LevelsBuilder.Build(gm);
 
         OverlayBuilder.Build();
     }

@@ -322,6 +322,8 @@ public class GManagerTests
         var gm = p.Open();
         p.Step();
         gm.grassMat!.Color = Color.Black;
+        // The level's own start already chose a season; each call shows its ground from none shown.
+        gm.zunGround!.SetActive(false);
 
         if (winter)
             gm.Winter();

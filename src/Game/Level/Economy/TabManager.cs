@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>A panel that slides up from below the screen: shown by <see cref="Call"/>, hidden by <see cref="Off"/>. Filled in with the upgrade pad.</summary>
+/// <summary>A tabbed panel that slides in (<see cref="Call"/>) and out (<see cref="Off"/>). Filled in with the upgrade pad and tabs.</summary>
 public class TabManager : Behaviour
 {
     public void Call()

@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>One saw blade of the player. Filled in with the saw.</summary>
+/// <summary>One saw blade. Filled in with the saw.</summary>
 public class Cutter : Behaviour
 {
     public void StopSaw()

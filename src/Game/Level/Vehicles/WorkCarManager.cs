@@ -27,6 +27,11 @@ public class WorkCarManager : Behaviour
     {
     }
 
+    /// <summary>Makes the truck of <paramref name="toolType"/> the current one.</summary>
+    public void SwitchCar(ToolType toolType)
+    {
+    }
+
     /// <summary>The player left a truck.</summary>
     public void OnChange(bool empty)
     {
