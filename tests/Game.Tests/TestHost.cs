@@ -74,6 +74,8 @@ internal sealed class TestHost : IDisposable
         GameLevel.instance = null;
         LevelData.instance = null;
         Player.instance = null;
+        InputConroller.instance = null;
+        Minecart.instance = null;
         CameraFollow.instance = null;
         MoneyStack.instance = null;
         Sell.instance = null;

@@ -2,44 +2,57 @@ using Engine;
 using Engine.Particles;
 
 /// <summary>
-/// A pool of the level's short-lived objects, kept as children of the pool's object. An object is free
-/// while inactive (an effect: while not playing); a user gives it back by deactivating it. Filled in
-/// with the object pools; this stand-in gives the sellers their bills.
+/// A pool of the level's short-lived objects, kept as children of this object. A pooled object is
+/// free while it is inactive, or, for effects, while its particle system is not playing; a user
+/// gives one back by deactivating it or letting its effect end. The pool only grows.
 /// </summary>
 public class Pooling : Behaviour
 {
-    /// <summary>The pooled objects, in creation order.</summary>
+    /// <summary>The pooled objects in creation order.</summary>
     public List<GameObject> pool = [];
 
-    /// <summary>Designer-set template.</summary>
+    /// <summary>Designer-set: the template copied for a new pooled object.</summary>
     public GameObject? prefab;
 
-    /// <summary>Designer-set: the largest pool size; 0 or less means no limit.</summary>
+    /// <summary>Designer-set: the most effects the pool holds; 0 or less means no limit.</summary>
     public int max;
 
+    /// <summary>
+    /// A free pooled object, activated; for <typeparamref name="T"/> the particle system, the first
+    /// effect that is not playing, left as it is. With no free object: for effects, the first one
+    /// once the pool holds <see cref="max"/> (it restarts); otherwise a new active copy of the template.
+    /// </summary>
     public GameObject Get<T>() where T : class
     {
         var effects = typeof(T) == typeof(ParticleSystem);
-        foreach (var go in pool)
+        for (var i = 0; i < pool.Count; i++)
         {
-            if (effects && go.GetComponent<ParticleSystem>() is { IsPlaying: false })
-                return go;
-            if (go.ActiveInHierarchy)
+            var item = pool[i];
+            if (effects && item.GetComponent<ParticleSystem>() is { IsPlaying: false })
+                return item;
+            if (item.ActiveInHierarchy)
                 continue;
-            go.SetActive(true);
-            return go;
+            item.SetActive(true);
+            return item;
         }
-        // Only an effect may be taken while in use (it just restarts); a bill or an item handed out
-        // twice would sit in two places at once and be paid twice or lost.
+
+        // Only an effect may be handed out while in use: a bill or an item given out twice would
+        // sit in two places at once and be paid twice or lost.
         if (effects && max > 0 && pool.Count >= max)
             return pool[0];
-        var copy = Instantiate(prefab!, Transform);
-        copy.SetActive(true);
-        pool.Add(copy);
-        return copy;
+
+        if (prefab is null)
+            throw new InvalidOperationException($"Pool '{Name}' has no template to grow from.");
+        var created = Instantiate(prefab, Transform);
+        created.SetActive(true);
+        pool.Add(created);
+        return created;
     }
 
-    public T GetPoolingObject<T>() where T : class => Get<T>().GetComponent<T>()!;
+    /// <summary>The component <typeparamref name="T"/> of <see cref="Get{T}"/>'s object.</summary>
+    public T GetPoolingObject<T>() where T : class
+        => Get<T>().GetComponent<T>()
+            ?? throw new InvalidOperationException($"The objects of pool '{Name}' have no {typeof(T).Name}.");
 
     public GameObject GetPoolingObject() => Get<GameObject>();
 }

@@ -28,7 +28,6 @@ public static class HudBuilder
     private static GameObject BuildStartScreen(Transform canvas, GManager gm)
     {
         var screen = UIParts.Fill("StartUI", canvas);
-        UIParts.Cover("StartTouchArea", screen.Transform, Color.Clear).GameObject.AddComponent<StartTouchArea>();
         var hint = UIParts.Panel("TapToStart", screen.Transform, Palette.PanelDark, UIParts.Bottom, new Vector2(0f, 520f), new Vector2(640f, 150f));
         hint.RaycastTarget = false;
         UIParts.Label("Text", hint.Transform, "Tap to start", 72f, Palette.TextLight);

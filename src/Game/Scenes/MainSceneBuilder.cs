@@ -24,16 +24,17 @@ public static class MainSceneBuilder
         gm.data = StoreData.Shared;
         gm.completeNextButton = CompleteNextButton;
         gm.gameDatas.shakeForce = ShakeForce;
-        BuildPools(gm.poolings);
-        WorldBuilder.Build(gm);
-        GrassSceneBuilder.Build(gm);
-        EconomyBuilder.Build(gm, gm.otherObjects.grass!.Transform.Root);
+        PoolsBuilder.Build(gm);
+        var camera = WorldBuilder.Build(gm);
 
         var canvas = UICanvas.Create("Canvas");
+        var player = PlayerBuilder.Build(gm, canvas.Transform, camera, WorldBuilder.PlayerStart, out var rig);
+        player.stacks = GrassStackBuilder.Build(rig.Back);
+        EconomyBuilder.Build(gm, player.Transform, player.stacks);
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
         PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
         EndPanelsBuilder.Build(gm);
-        LevelsBuilder.Build(gm);
+        GrassSceneBuilder.Build(gm, LevelsBuilder.Build(gm), player);
 
         OverlayBuilder.Build();
     }
@@ -43,24 +44,5 @@ public static class MainSceneBuilder
     {
         if (MoneyStack.instance.Alive())
             MoneyStack.instance.GameOver();
-    }
-
-    private static void BuildPools(Poolings pools)
-    {
-        var root = new GameObject("Pools");
-        pools.greenPart = Pool(root, "GreenPart");
-        pools.orangePart = Pool(root, "OrangePart");
-        pools.yellowPart = Pool(root, "YellowPart");
-        pools.grasGreenCut = Pool(root, "GrasGreenCut");
-        pools.grasOrangeCut = Pool(root, "GrasOrangeCut");
-        pools.grasYellowCut = Pool(root, "GrasYellowCut");
-        pools.moneyPooling = Pool(root, "MoneyPooling");
-    }
-
-    private static Pooling Pool(GameObject root, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root.Transform, false);
-        return go.AddComponent<Pooling>();
     }
 }

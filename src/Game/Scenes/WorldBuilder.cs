@@ -5,26 +5,27 @@ using Engine.Particles;
 using Engine.Rendering;
 
 /// <summary>
-/// The play scene's 3D world: the ground to stand on, the player with its tool roots, the following
-/// camera and the light, the season variants and materials, and the level's particle effects.
+/// The play scene's 3D world: the ground to stand on, the play camera and the light, the season
+/// variants and materials, and the level-over effect.
 /// </summary>
 public static class WorldBuilder
 {
     /// <summary>Where the player stands when a level starts.</summary>
     public static readonly Vector3 PlayerStart = new(0f, 1.162f, -1.5f);
 
-    public static void Build(GManager gm)
+    /// <summary>Builds the world; returns the play camera, which the player's builder places.</summary>
+    public static Camera Build(GManager gm)
     {
         BuildMaterials(gm);
         BuildGround(gm);
-        var player = BuildPlayer(gm.otherObjects);
-        BuildCamera(player);
+        var camera = BuildCamera();
         BuildLight();
         BuildEffects(gm);
 
         gm.otherObjects.grassCleaner = Hidden("GrassCleaner");
         gm.otherObjects.groundCleaner = Hidden("GroundCleaner");
         gm.grassPainter = [new GameObject("GrassPainter")];
+        return camera;
     }
 
     private static void BuildMaterials(GManager gm)
@@ -61,17 +62,12 @@ public static class WorldBuilder
         gm.winterEnv = Hidden("WinterEnv");
     }
 
-    /// <summary>Behind and above the player, looking down at about 50 degrees, following it.</summary>
-    private static void BuildCamera(Transform player)
+    private static Camera BuildCamera()
     {
-        var go = new GameObject("Main Camera");
-        go.Transform.Position = player.Position + new Vector3(0f, 11f, -10f);
-        go.Transform.EulerAngles = new Vector3(50f, 0f, 0f);
-        var camera = go.AddComponent<Camera>();
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.IsMain = true;
-        camera.FieldOfView = 50f;
         camera.BackgroundColor = Color.FromHex("#BFE6F5");
-        go.AddComponent<CameraFollow>().target = player;
+        return camera;
     }
 
     private static void BuildLight()
@@ -83,34 +79,11 @@ public static class WorldBuilder
         light.AmbientColor = Color.FromHex("#8FA8C8");
     }
 
-    /// <summary>The player with the roots of its four tools, all hidden until a tool is chosen.</summary>
-    private static Transform BuildPlayer(OtherObjects tools)
-    {
-        var player = new GameObject("Player");
-        player.Transform.Position = PlayerStart;
-        player.Tag = "Player";
-        player.AddComponent<Player>();
-        var root = new GameObject("Tools");
-        root.Transform.SetParent(player.Transform, false);
-        tools.grass = Hidden("Saw", root.Transform);
-        tools.water = Hidden("Washer", root.Transform);
-        tools.wind = Hidden("Blower", root.Transform);
-        tools.scrape = Hidden("Scraper", root.Transform);
-        return player.Transform;
-    }
-
-    /// <summary>The level-over burst and the template of the grass-cut effects.</summary>
+    /// <summary>The level-over burst.</summary>
     private static void BuildEffects(GManager gm)
     {
         gm.overPart = Burst("OverPart", 60, Palette.Coin);
         gm.overPart.Transform.Position = PlayerStart + new Vector3(0f, 2f, 0f);
-
-        var cut = Burst("GrassCutEffect", 8, Palette.Go);
-        cut.ColorOverLifetime.Enabled = true;
-        cut.ColorOverLifetime.Color = new Gradient(Palette.Go, Color.FromHex("#D9E98E"));
-        // A template: copies are made from it, it never plays itself.
-        cut.GameObject.SetActive(false);
-        gm.part.prefab = cut;
     }
 
     private static ParticleSystem Burst(string name, int count, Color color)

@@ -66,7 +66,7 @@ public class CutGrassTests
         Assert.Same(items, field.grassPooling);
         Assert.Equal(30, items.pool.Count);
         Assert.Empty((orange ? w.Pools.grasGreenCut! : w.Pools.grasOrangeCut!).pool);
-        var colour = orange ? GrassEffectBuilder.Orange : GrassEffectBuilder.Green;
+        var colour = orange ? PoolsBuilder.Orange : PoolsBuilder.Green;
         Assert.All(w.Holder.part.items, e => Assert.Equal(colour, e.ColorOverLifetime.Color.Evaluate(0f) with { A = colour.A }));
     }
 
@@ -74,13 +74,11 @@ public class CutGrassTests
     public void ACutGrassItemWaitsItsDelayWhereItWasCutThenFliesOntoItsSlotInHalfASecond()
     {
         const float step = 0.125f;
-        CuttedGrass item = null!;
-        using var w = new GrassWorld(build: w =>
-        {
-            item = CuttedGrassBuilder.BuildTemplate(null, w.Assets.CutGrass);
-            item.pickUpDelay = 0.25f;
-        });
+        using var w = new GrassWorld();
         w.Step(1, step);
+        var item = w.Pools.grasGreenCut!.GetPoolingObject<CuttedGrass>();
+        Assert.Equal(CuttedGrassBuilder.PickUpDelay, item.pickUpDelay);
+        item.pickUpDelay = 0.25f;
         var cutAt = new Vector3(2f, 0.16f, 3f);
         item.Transform.Position = cutAt;
 
@@ -91,10 +89,10 @@ public class CutGrassTests
 
         w.Step(3, step);
         Assert.NotEqual(cutAt, item.Transform.Position);
-        Assert.Null(item.Transform.Parent);
+        Assert.Same(w.Pools.grasGreenCut.Transform, item.Transform.Parent);
 
         w.Step(2, step);
         Assert.Equal(w.Stack.pos[0].Position, item.Transform.Position);
-        Assert.Same(w.SlotRoot, item.Transform.Parent);
+        Assert.Same(w.Stack.Transform.GetChild(0), item.Transform.Parent);
     }
 }

@@ -28,7 +28,7 @@ public class CutterTests
         });
         field.Init();
         world.Step(10, Dt);
-        world.Assets.Grass.SetFloat(ShaderProperties.Value, 0.8f);
+        world.Grass.SetFloat(ShaderProperties.Value, 0.8f);
         return (world, tool, cutters, field);
     }
 
@@ -93,7 +93,7 @@ public class CutterTests
         {
             blade = new GameObject("Blade").AddComponent<Cutter>();
             blade.rotateSpeed = 600f;
-            GrassEffectBuilder.BuildSpray(blade.Transform, 0.5f);
+            SprayBuilder.Build(blade.Transform, 0.5f);
         });
         w.Step(1, Dt);
         blade.StopSaw();
@@ -111,7 +111,7 @@ public class CutterTests
     {
         var (w, _, blades, _) = Saw(3);
         using var __ = w;
-        var grass = w.Assets.Grass;
+        var grass = w.Grass;
 
         foreach (var blade in blades)
             blade.StopSaw();

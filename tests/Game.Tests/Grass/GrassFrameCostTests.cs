@@ -22,7 +22,10 @@ public class GrassFrameCostTests
         field.Init();
         // Warm means every pooled cut effect has held its most particles once.
         for (var i = 0; i < 128; i++)
-            w.Holder.part.Get(i).Emit(GrassEffectBuilder.MaxClippings);
+        {
+            var effect = w.Holder.part.Get(i);
+            effect.Emit(effect.Main.MaxParticles);
+        }
         void Mow(int frames)
         {
             for (var i = 0; i < frames; i++)

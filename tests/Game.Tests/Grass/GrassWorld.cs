@@ -2,13 +2,15 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.Physics;
+using Engine.Rendering;
 
 namespace Game.Tests.Grass;
 
 /// <summary>
-/// A play scene cut down to the grass: the level holder with its device tier, the level data, the
-/// grass assets and pools made by the scene builders, and the player with its grass stack. Extra
-/// content is added by the caller while the scene is being built.
+/// A play scene cut down to the grass: the level holder with its device tier and the play scene's
+/// pools, the level data (leaving the level choice to the test, which sets its fields up as a level
+/// would), the shared grass material, and the player with its grass stack. Extra content is added
+/// by the caller while the scene is being built.
 /// </summary>
 internal sealed class GrassWorld : IDisposable
 {
@@ -23,11 +25,9 @@ internal sealed class GrassWorld : IDisposable
 
     public LevelData LevelData { get; private set; } = null!;
 
-    public GrassAssets Assets { get; private set; } = null!;
+    public Material Grass => Holder.grassMat!;
 
     public StackItemManager Stack { get; private set; } = null!;
-
-    public Transform SlotRoot { get; private set; } = null!;
 
     public Poolings Pools => Holder.poolings;
 
@@ -35,7 +35,7 @@ internal sealed class GrassWorld : IDisposable
 
     /// <summary>A field over <paramref name="size"/> at the origin, built as level content is.</summary>
     public GrassManager Field(Vector2 size, float density, DeviceManager.DeviceType? minimumTier = null)
-        => GrassFieldBuilder.Build(null, Vector3.Zero, size, density, Assets.Grass, "Field", minimumTier);
+        => GrassFieldBuilder.Build(null, Vector3.Zero, size, density, Grass, "Field", minimumTier);
 
     /// <summary>A sphere collider on the grass layer: a stand-in saw blade, or with the name "none" a clearing piece.</summary>
     public static SphereCollider Sphere(string name, Vector3 position, float radius)
@@ -53,27 +53,21 @@ internal sealed class GrassWorld : IDisposable
     {
         Holder = new GameObject("GManager").AddComponent<GManager>();
         Holder.deviceType = new DeviceTypeSettings { forceDeviceType = true, deviceType = tier };
-        Pools.greenPart = Pool("greenPart");
-        Pools.orangePart = Pool("orangePart");
-        Pools.yellowPart = Pool("yellowPart");
-        Pools.grasGreenCut = Pool("grasGreenCut");
-        Pools.grasOrangeCut = Pool("grasOrangeCut");
-        Pools.grasYellowCut = Pool("grasYellowCut");
-        Assets = GrassSceneBuilder.Build(Holder);
+        Holder.grassMat = new Material("Grass");
+        PoolsBuilder.Build(Holder);
         LevelData = new GameObject("LevelData").AddComponent<LevelData>();
-        LevelData.cutter = Assets.Cutter;
-
+        LevelData.debug = true;
+        LevelData.cutter = new GameObject("Cutter").Transform;
         // The play scene has its camera; the camera module looks for one every frame while none exists.
         new GameObject("Main Camera").AddComponent<Camera>().IsMain = true;
+
         var player = new GameObject("Player").AddComponent<Player>();
         player.Transform.Position = new Vector3(0f, 0f, -3f);
         // Room for every item a test cuts: a full stack would switch the saw off.
         PlayerData.floatData[StackItemManager.CapacityKey, 1f] = 10000f;
         Stack = GrassStackBuilder.Build(player.Transform);
-        SlotRoot = Stack.Transform.GetChild(0);
         player.stacks = Stack;
+        GrassSceneBuilder.Build(Holder, LevelData, player);
         build?.Invoke(this);
     }
-
-    private static Pooling Pool(string name) => new GameObject(name).AddComponent<Pooling>();
 }

@@ -119,17 +119,16 @@ public class GManagerTests
         using var p = new PlayScene();
         Save("level", 5);
         AbValue = ABValue.Mode1;
-        var releases = 0;
-        InputRelease.InputResetHook = () => releases++;
         var gm = p.Open();
         p.Step();
+        var joystick = InputConroller.instance!;
 
         gm.GameStart();
         p.Step(298);
-        Assert.Equal(0, releases);
+        Assert.False(joystick.isReset);
         p.Step(3);
 
-        Assert.Equal(1, releases);
+        Assert.True(joystick.isReset);
     }
 
     [Fact]

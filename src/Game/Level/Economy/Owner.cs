@@ -5,6 +5,9 @@ public class Owner : Behaviour
 {
     public static Owner? instance;
 
+    /// <summary>The owner's mission panel.</summary>
+    public TabManager? tabManager;
+
     public void Collapse()
     {
     }

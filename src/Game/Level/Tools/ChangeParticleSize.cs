@@ -21,6 +21,8 @@ public class ChangeParticleSize : Behaviour
         instance = this;
         var pool = GetComponent<Pooling>()!;
         o = Instantiate(pool.prefab!, Transform);
+        // Like every template it waits inactive; the pool switches on the copies it makes of it.
+        o.SetActive(false);
         Change(0);
         pool.prefab = o;
     }

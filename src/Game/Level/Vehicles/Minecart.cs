@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>The minecart: the carried stacks it waits for, the value of its load and its ground piece. Filled in with the minecart.</summary>
+/// <summary>The minecart: the carried stacks it waits for, the value of its load, the joystick's release and its ground piece. Filled in with the minecart.</summary>
 public class Minecart : Behaviour
 {
     public static Minecart? instance;
@@ -13,6 +13,11 @@ public class Minecart : Behaviour
 
     /// <summary>Adds to the load's value.</summary>
     public void AddMoney(int num)
+    {
+    }
+
+    /// <summary>The joystick was released: unload if everything allows it.</summary>
+    public void SellFromPlayer()
     {
     }
 

@@ -1,73 +1,25 @@
+using System.Numerics;
 using Engine;
-using Engine.Rendering;
+using Engine.Physics;
 
 /// <summary>
-/// The grass content shared by every level of the play scene, built by <see cref="Build"/> once the
-/// level holder and its pools exist: the grass and cut-grass materials (the holder's own when the
-/// world made them), the templates (under an inactive object), the holder's per-contact cut effect,
-/// and the templates of the holder's grass pools with the saw's effect sizer on the green effect pool.
-/// The level data takes <see cref="GrassAssets.Cutter"/> as its cutter template; the fields come from
-/// <see cref="GrassLevelBuilder"/>, the saw from <see cref="SawBuilder"/>.
+/// The grass of the play scene, built once the level holder, the player and the levels exist: the
+/// saw's bend on the shared grass material, the effect sizer on the green effect pool, the player's
+/// saw blades set to spin and to cut, and a field over every grass area of every level.
 /// </summary>
 public static class GrassSceneBuilder
 {
-    public static readonly Color OrangeCutGrass = Color.FromHex("#E8A23A");
-    public static readonly Color YellowCutGrass = Color.FromHex("#E6D04A");
+    /// <summary>Blades stand on the area's bed, which the level content lays this high.</summary>
+    public const float FieldHeight = LevelObjectBuilder.BedHeight * 1.5f;
 
-    public static GrassAssets Build(GManager holder)
+    public static void Build(GManager holder, LevelData levelData, Player player)
     {
-        var templates = new GameObject("GrassTemplates");
-        templates.SetActive(false);
-        var root = templates.Transform;
-
-        var grass = holder.grassMat ?? GrassMaterials.CreateGrass();
-        GrassMaterials.SetBendDefaults(grass);
-        var cutGrass = holder.cuttedGrass ?? GrassMaterials.CreateCutGrass();
-        var cutter = new GameObject("GrassCutter");
-        cutter.Transform.SetParent(root, worldPositionStays: false);
-
-        var assets = new GrassAssets(
-            grass,
-            cutGrass,
-            GrassEffectBuilder.BuildCutEffect(root, "CutEffect", GrassEffectBuilder.Green, GrassEffectBuilder.LightGreen),
-            GrassEffectBuilder.BuildCutEffect(root, "GreenCutEffect", GrassEffectBuilder.Green, GrassEffectBuilder.LightGreen),
-            GrassEffectBuilder.BuildCutEffect(root, "OrangeCutEffect", GrassEffectBuilder.Orange, GrassEffectBuilder.LightOrange),
-            GrassEffectBuilder.BuildCutEffect(root, "YellowCutEffect", GrassEffectBuilder.Yellow, GrassEffectBuilder.LightYellow),
-            CuttedGrassBuilder.BuildTemplate(root, cutGrass, "GreenCuttedGrass"),
-            CuttedGrassBuilder.BuildTemplate(root, Tinted(OrangeCutGrass), "OrangeCuttedGrass"),
-            CuttedGrassBuilder.BuildTemplate(root, Tinted(YellowCutGrass), "YellowCuttedGrass"),
-            cutter.Transform);
-
-        holder.grassMat = grass;
-        holder.cuttedGrass = cutGrass;
-        holder.part.prefab = assets.CutEffect;
-        WirePools(holder.poolings, assets);
-        return assets;
-    }
-
-    /// <summary>Templates for those grass pools of <paramref name="poolings"/> that have none yet; the green effect pool also gets the saw's effect sizer.</summary>
-    public static void WirePools(Poolings poolings, GrassAssets assets)
-    {
-        SetPrefab(poolings.greenPart, assets.GreenEffect.GameObject);
-        SetPrefab(poolings.orangePart, assets.OrangeEffect.GameObject);
-        SetPrefab(poolings.yellowPart, assets.YellowEffect.GameObject);
-        SetPrefab(poolings.grasGreenCut, assets.GreenItem.GameObject);
-        SetPrefab(poolings.grasOrangeCut, assets.OrangeItem.GameObject);
-        SetPrefab(poolings.grasYellowCut, assets.YellowItem.GameObject);
-        if (poolings.greenPart.Alive() && poolings.greenPart.GetComponent<ChangeParticleSize>() is null)
-            poolings.greenPart.GameObject.AddComponent<ChangeParticleSize>();
-    }
-
-    private static void SetPrefab(Pooling? pool, GameObject template)
-    {
-        if (pool.Alive() && pool.prefab is null)
-            pool.prefab = template;
-    }
-
-    private static Material Tinted(Color color)
-    {
-        var material = GrassMaterials.CreateCutGrass();
-        material.SetColor(ShaderProperties.BaseColor, color);
-        return material;
+        GrassMaterials.SetBendDefaults(holder.grassMat!);
+        if (holder.poolings.greenPart.Alive() && holder.poolings.greenPart.GetComponent<ChangeParticleSize>() is null)
+            holder.poolings.greenPart.GameObject.AddComponent<ChangeParticleSize>();
+        foreach (var cutter in player.cutters)
+            SawBuilder.Equip(cutter, SawModel.StandardRotateSpeed);
+        foreach (var area in LevelsBuilder.AreasOf(levelData, ToolType.Grass))
+            GrassLevelBuilder.AddArea(area.progress!, area.Transform, new Vector3(0f, FieldHeight, 0f), area.size, holder.grassMat!);
     }
 }

@@ -56,12 +56,11 @@ public static class SawBuilder
     private static Cutter BuildBlade(Transform saw, Vector3 localPosition, SawModel model, Material metal, Material teeth, Material hub)
     {
         var blade = new GameObject("Blade");
-        blade.Layer = GrassLayers.Cutter;
         blade.Transform.SetParent(saw, worldPositionStays: false);
         blade.Transform.LocalPosition = localPosition;
 
         // The spray must be the first child.
-        GrassEffectBuilder.BuildSpray(blade.Transform, model.BladeRadius);
+        SprayBuilder.Build(blade.Transform, model.BladeRadius);
         var r = model.BladeRadius;
         Part(blade.Transform, "Disc", PrimitiveKind.Cylinder, Vector3.Zero, new Vector3(2f * r, DiscThickness / 2f, 2f * r), metal);
         Part(blade.Transform, "Hub", PrimitiveKind.Cylinder, Vector3.Zero, new Vector3(0.5f * r, DiscThickness * 1.5f, 0.5f * r), hub);
@@ -76,8 +75,19 @@ public static class SawBuilder
         var collider = blade.AddComponent<SphereCollider>();
         collider.Radius = r;
         var cutter = blade.AddComponent<Cutter>();
-        cutter.rotateSpeed = model.RotateSpeed;
+        Equip(cutter, model.RotateSpeed);
         return cutter;
+    }
+
+    /// <summary>
+    /// Makes a blade, however it was modelled, a working saw blade: it spins at
+    /// <paramref name="rotateSpeed"/> and its object sits on the layer the grass collides with.
+    /// </summary>
+    public static void Equip(Cutter cutter, float rotateSpeed)
+    {
+        GrassLayers.Define();
+        cutter.rotateSpeed = rotateSpeed;
+        cutter.GameObject.Layer = GrassLayers.Cutter;
     }
 
     private static Transform Part(Transform parent, string name, PrimitiveKind kind, Vector3 localPosition, Vector3 localScale, Material material)

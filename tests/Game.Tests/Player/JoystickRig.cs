@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.Tests.PlayerInput;
+
+/// <summary>The built character and joystick on a canvas, without a level around them.</summary>
+internal sealed class JoystickRig
+{
+    public static readonly Vector2 Centre = new(270f, 480f);
+
+    private JoystickRig(Player player, InputConroller input, CharacterRig character, OtherObjects tools)
+    {
+        Player = player;
+        Input = input;
+        Character = character;
+        Tools = tools;
+    }
+
+    public Player Player { get; }
+
+    public InputConroller Input { get; }
+
+    public CharacterRig Character { get; }
+
+    public OtherObjects Tools { get; }
+
+    public float Reach => Input.maxDistance;
+
+    /// <summary>Builds the rig in the running scene and steps one frame so every component has started.</summary>
+    public static JoystickRig Create(TestHost host)
+    {
+        var canvas = UICanvas.Create();
+        var tools = new OtherObjects();
+        var player = PlayerBuilder.BuildCharacter(tools, new Vector3(0f, CharacterBuilder.RootHeight, 0f), out var character);
+        var input = JoystickBuilder.Build(canvas.Transform);
+        host.Step();
+        return new JoystickRig(player, input, character, tools);
+    }
+}
