@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Physics;
 
 /// <summary>
 /// The grass of the play scene, built once the level holder, the player and the levels exist: the
