@@ -30,11 +30,13 @@ public static class MainSceneBuilder
         var canvas = UICanvas.Create("Canvas");
         var player = PlayerBuilder.Build(gm, canvas.Transform, camera, WorldBuilder.PlayerStart, out var rig);
         player.stacks = GrassStackBuilder.Build(rig.Back);
-        EconomyBuilder.Build(gm, player.Transform, player.stacks);
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
         PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
         EndPanelsBuilder.Build(gm);
-        GrassSceneBuilder.Build(gm, LevelsBuilder.Build(gm), player);
+        // The levels need the HUD (tool-change panel, gem flyer); each level object carries its own selling road.
+        var levels = LevelsBuilder.Build(gm);
+        EconomyBuilder.Build(gm, levels, player.Transform, player.stacks);
+        GrassSceneBuilder.Build(gm, levels, player);
 
         OverlayBuilder.Build();
     }

@@ -122,8 +122,8 @@ internal sealed class EconomyScene : IDisposable
         Collector = new GameObject("MoneyTarget").Transform;
         Collector.SetParent(body.Transform, false);
 
-        Truck = SellTruckBuilder.Build(TruckAt, 0f, Stack);
+        Truck = SellTruckBuilder.Build(null, TruckAt, 0f, Stack);
         Area = Truck.GetComponentInChildren<Sell>(includeInactive: true)!;
-        Pile = MoneyPileBuilder.Build(PileAt, Collector);
+        Pile = MoneyPileBuilder.Build(null, PileAt, Collector);
     }
 }

@@ -2,20 +2,23 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// The selling road of the play scene: the sell truck with its sell area and the money pile beside it,
-/// and, unless the pools were given one, the money pool's bill template.
+/// The selling road of every level: each level object carries its own sell truck (with its sell area)
+/// on its <see cref="LevelSpots.SellTruck"/> spot and its own money pile on its
+/// <see cref="LevelSpots.MoneyPile"/> spot. Only the chosen level's object is ever activated, so only
+/// its truck, sell area and pile are created and register themselves. It also builds the upgrade rows
+/// that give the stacks their capacity and, unless the pools were given one, the money pool's bill template.
 /// </summary>
 public static class EconomyBuilder
 {
-    public static readonly Vector3 TruckPosition = new(4.5f, 0f, 6f);
+    /// <summary>The truck's turn on its spot: the cab faces the areas (+z) and the sell area lies behind it, on the plaza.</summary>
     public const float TruckYaw = -90f;
-    public static readonly Vector3 PilePosition = new(1.2f, 0f, 3.6f);
 
-    /// <summary>Builds the truck and the pile; collected bills fly to <paramref name="player"/>.</summary>
-    public static void Build(GManager gm, Transform player, StackItemManager? grassStack = null)
+    /// <summary>Builds the road of every level of <paramref name="levels"/>; collected bills fly to <paramref name="player"/>.</summary>
+    public static void Build(GManager gm, LevelData levels, Transform player, StackItemManager? grassStack = null)
     {
-        SellTruckBuilder.Build(TruckPosition, TruckYaw, grassStack);
-        MoneyPileBuilder.Build(PilePosition, player);
+        foreach (var level in LevelsBuilder.Distinct(levels))
+            BuildFor(level.Transform, player, grassStack);
+        UpgradeRowsBuilder.Build(gm);
         if (gm.poolings.moneyPooling is { } pool && pool.prefab is null)
         {
             // Templates sit under an inactive root: they never take part in play themselves.
@@ -24,4 +27,16 @@ public static class EconomyBuilder
             pool.prefab = MoneyBillBuilder.Build(templates.Transform);
         }
     }
+
+    /// <summary>The truck and the pile of one level object, on its spots.</summary>
+    public static (TrushCar Truck, MoneyStack Pile) BuildFor(Transform level, Transform player, StackItemManager? grassStack = null)
+    {
+        var truck = SellTruckBuilder.Build(Spot(level, LevelSpots.SellTruck), Vector3.Zero, TruckYaw, grassStack);
+        var pile = MoneyPileBuilder.Build(Spot(level, LevelSpots.MoneyPile), Vector3.Zero, player);
+        return (truck, pile);
+    }
+
+    private static Transform Spot(Transform level, string name)
+        => level.Find(LevelSpots.Spots + "/" + name)
+            ?? throw new InvalidOperationException($"{level.Name} has no spot {name} for its selling road.");
 }

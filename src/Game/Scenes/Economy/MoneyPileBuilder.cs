@@ -17,10 +17,13 @@ public static class MoneyPileBuilder
 
     private static readonly Vector3 GridHalf = new(0.8f, 0f, 0.5f);
 
-    /// <summary>Builds the pile at <paramref name="position"/>; collected bills fly to <paramref name="moneytarget"/> (on the player).</summary>
-    public static MoneyStack Build(Vector3 position, Transform? moneytarget)
+    /// <summary>
+    /// Builds the pile at <paramref name="localPosition"/> under <paramref name="parent"/>; collected bills
+    /// fly to <paramref name="moneytarget"/> (on the player).
+    /// </summary>
+    public static MoneyStack Build(Transform? parent, Vector3 localPosition, Transform? moneytarget)
     {
-        var go = EconomyParts.Anchor("MoneyPile", null, position);
+        var go = EconomyParts.Anchor("MoneyPile", parent, localPosition);
         EconomyParts.Shape("Rim", PrimitiveKind.Cylinder, go.Transform, new Vector3(0f, 0.01f, 0f), new Vector3(2.6f, 0.01f, 2.2f), RimColor);
         EconomyParts.Shape("Pad", PrimitiveKind.Cylinder, go.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(2.3f, 0.01f, 1.9f), PadColor);
         var start = EconomyParts.Anchor("StartPos", go.Transform, new Vector3(-GridHalf.X, 0.06f, -GridHalf.Z));

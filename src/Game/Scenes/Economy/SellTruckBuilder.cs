@@ -27,13 +27,14 @@ public static class SellTruckBuilder
     private static readonly Vector3 SellAreaSize = new(2.2f, 1.5f, 2.4f);
 
     /// <summary>
-    /// Builds the truck at <paramref name="position"/>, turned by <paramref name="yaw"/> degrees; its sell
-    /// area is a child. The stacks are those whose load turns on the close-up camera.
+    /// Builds the truck at <paramref name="localPosition"/> under <paramref name="parent"/>, turned by
+    /// <paramref name="yaw"/> degrees; its sell area is a child. The stacks are those whose load turns on
+    /// the close-up camera.
     /// </summary>
-    public static TrushCar Build(Vector3 position, float yaw, ItemStack? grassStack = null, ItemStack? trashBag = null,
-        ItemStack? scrapStack = null)
+    public static TrushCar Build(Transform? parent, Vector3 localPosition, float yaw, ItemStack? grassStack = null,
+        ItemStack? trashBag = null, ItemStack? scrapStack = null)
     {
-        var go = EconomyParts.Anchor("SellTruck", null, position);
+        var go = EconomyParts.Anchor("SellTruck", parent, localPosition);
         go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         BuildBody(go.Transform);
 

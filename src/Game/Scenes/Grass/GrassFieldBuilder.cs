@@ -14,8 +14,12 @@ public static class GrassFieldBuilder
     /// <summary>Blades per square unit of a standard lawn.</summary>
     public const float DefaultDensity = 150f;
 
-    /// <summary>The designer's cut-grass item chance; the field raises it by half when created.</summary>
-    public const float ItemRate = 0.4f;
+    /// <summary>
+    /// The designer's cut-grass item chance; the field raises it by half when created. A lawn holds tens
+    /// of thousands of blades, so an item stands for a couple of hundred of them: the first stack of 10
+    /// fills after about a tenth of a first level's lawn, and the level takes some ten sales.
+    /// </summary>
+    public const float ItemRate = 0.003f;
 
     public const float LowEffectRate = 0.05f;
     public const float MiddleEffectRate = 0.12f;

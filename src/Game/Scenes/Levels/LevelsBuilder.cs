@@ -60,11 +60,8 @@ public static class LevelsBuilder
     public static List<ToolArea> AreasOf(LevelData data, ToolType tool)
     {
         var areas = new List<ToolArea>();
-        var seen = new HashSet<GameLevel>();
-        foreach (var level in data.aLevel.Concat(data.bLevel))
+        foreach (var level in Distinct(data))
         {
-            if (!seen.Add(level))
-                continue;
             foreach (var area in level.GameObject.GetComponentsInChildren<ToolArea>(includeInactive: true))
             {
                 if (area.tool == tool)
@@ -72,6 +69,19 @@ public static class LevelsBuilder
             }
         }
         return areas;
+    }
+
+    /// <summary>Every level object of both lists, each once, in the order the lists name them.</summary>
+    public static List<GameLevel> Distinct(LevelData data)
+    {
+        var levels = new List<GameLevel>();
+        var seen = new HashSet<GameLevel>();
+        foreach (var level in data.aLevel.Concat(data.bLevel))
+        {
+            if (seen.Add(level))
+                levels.Add(level);
+        }
+        return levels;
     }
 
     private static List<GameLevel> Ordered(GameLevel[] levels, int[] order)
