@@ -21,6 +21,7 @@ internal static class Program
             return ExitCodes.Ok;
         }
 
-        return new DesktopHost(options, scenes: []).Run();
+        var scenes = Demo.DemoScenes.IsDemo(options.Scene) ? Demo.DemoScenes.StartingWith(options.Scene!) : [];
+        return new DesktopHost(options, scenes).Run();
     }
 }

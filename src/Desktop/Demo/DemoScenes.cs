@@ -1,0 +1,23 @@
+using Engine;
+
+namespace Desktop.Demo;
+
+/// <summary>
+/// The renderer's debug scenes: "demo-world" shows everything the scene pass draws; "demo-world-plain"
+/// is the same world without grass, painting and particles, the baseline of the render benchmark.
+/// </summary>
+public static class DemoScenes
+{
+    public const string World = "demo-world";
+    public const string Plain = "demo-world-plain";
+
+    public static bool IsDemo(string? name) => name is World or Plain;
+
+    /// <summary>Both scenes, the one asked for first (build index 0 is what the host starts on).</summary>
+    public static IReadOnlyList<SceneDefinition> StartingWith(string name)
+    {
+        var world = new SceneDefinition(World, _ => DemoWorld.Build(full: true));
+        var plain = new SceneDefinition(Plain, _ => DemoWorld.Build(full: false));
+        return name == Plain ? [plain, world] : [world, plain];
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// The shader of meshes: one directional light with Lambert shading softened by wrap-around, a
+/// cool ambient that is a little brighter on surfaces facing the sky, and a light distance fade
+/// into the sky colour.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 fragNormal;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        out vec3 fragWorld;
+        void main()
+        {
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragNormal;
+        in vec2 fragUv;
+        in vec4 fragColor;
+        in vec3 fragWorld;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        const float Wrap = 0.45;
+        // Colours are sRGB; light adds up in linear space, so strong light brightens without washing out.
+        vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
+        vec3 toDisplay(vec3 c) { return pow(c, vec3(1.0 / 2.2)); }
+        // Linear up to the knee, then a soft shoulder: bright light never bleaches a colour to white.
+        vec3 shoulder(vec3 c)
+        {
+            const float Knee = 0.8;
+            vec3 over = max(c - Knee, 0.0);
+            return min(c, Knee) + (1.0 - Knee) * (1.0 - exp(-over / (1.0 - Knee)));
+        }
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragUv) * colDiffuse * fragColor;
+            vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
+            float diffuse = clamp((dot(n, -lightDirection) + Wrap) / (1.0 + Wrap), 0.0, 1.0);
+            vec3 ambient = ambientColor * mix(0.75, 1.15, n.y * 0.5 + 0.5);
+            vec3 lit = toDisplay(shoulder(toLinear(albedo.rgb) * (ambient + lightColor * diffuse)));
+            float fog = smoothstep(fogRange.x, fogRange.y, distance(fragWorld, cameraPosition));
+            finalColor = vec4(mix(lit, fogColor, fog * 0.6), albedo.a);
+        }
+        """;
+
+    private readonly ShaderProgram _program;
+    private readonly int _mvp;
+    private readonly int _model;
+    private readonly int _normal;
+    private readonly int _uvTransform;
+    private readonly int _color;
+    private readonly int _texture;
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _ambientColor;
+    private readonly int _cameraPosition;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+
+    public LitShader()
+    {
+        _program = new ShaderProgram("lit", VertexSource, FragmentSource);
+        _mvp = _program.Uniform("mvp");
+        _model = _program.Uniform("matModel");
+        _normal = _program.Uniform("matNormal");
+        _uvTransform = _program.Uniform("uvTransform");
+        _color = _program.Uniform("colDiffuse");
+        _texture = _program.Uniform("texture0");
+        _lightDirection = _program.Uniform("lightDirection");
+        _lightColor = _program.Uniform("lightColor");
+        _ambientColor = _program.Uniform("ambientColor");
+        _cameraPosition = _program.Uniform("cameraPosition");
+        _fogColor = _program.Uniform("fogColor");
+        _fogRange = _program.Uniform("fogRange");
+    }
+
+    /// <summary>Binds the program and sets what stays the same for the whole pass.</summary>
+    public void Begin(in SceneLighting lighting)
+    {
+        _program.Use();
+        ShaderProgram.Set(_texture, 0);
+        ShaderProgram.Set(_lightDirection, lighting.LightDirection);
+        ShaderProgram.Set(_lightColor, lighting.LightColor);
+        ShaderProgram.Set(_ambientColor, lighting.AmbientColor);
+        ShaderProgram.Set(_cameraPosition, lighting.CameraPosition);
+        ShaderProgram.Set(_fogColor, lighting.FogColor);
+        ShaderProgram.Set(_fogRange, new Vector2(lighting.FogStart, lighting.FogEnd));
+    }
+
+    /// <summary>Sets one object's matrices; <paramref name="world"/> and <paramref name="viewProjection"/> are engine (row-vector) matrices.</summary>
+    public void SetObject(Matrix4x4 world, Matrix4x4 viewProjection)
+    {
+        ShaderProgram.SetMatrix(_mvp, world * viewProjection);
+        ShaderProgram.SetMatrix(_model, world);
+        // Normals take the inverse transpose, so non-uniform scale keeps them perpendicular.
+        var normal = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+        ShaderProgram.SetMatrix(_normal, normal);
+    }
+
+    /// <summary>Opaque surfaces ignore the colour's alpha; blended ones fade by it.</summary>
+    public void SetMaterial(MaterialState material, bool opaque)
+    {
+        ShaderProgram.Set(_color, opaque ? material.Color with { W = 1f } : material.Color);
+        ShaderProgram.Set(_uvTransform, material.UvTransform);
+    }
+
+    public void Dispose() => _program.Dispose();
+}

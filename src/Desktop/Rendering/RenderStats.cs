@@ -1,0 +1,27 @@
+namespace Desktop.Rendering;
+
+/// <summary>What the last frame's scene pass drew; the render benchmark and the debug scene read it.</summary>
+public sealed class RenderStats
+{
+    public int MeshDraws { get; internal set; }
+
+    public int InstancedDraws { get; internal set; }
+
+    public int ShadowBlobs { get; internal set; }
+
+    public int Instances { get; internal set; }
+
+    /// <summary>Mesh uploads since start; stays flat while no mesh changes.</summary>
+    public int MeshUploads { get; internal set; }
+
+    /// <summary>Texture uploads since start; grows only in frames a texture changed.</summary>
+    public int TextureUploads { get; internal set; }
+
+    internal void BeginFrame()
+    {
+        MeshDraws = 0;
+        InstancedDraws = 0;
+        ShadowBlobs = 0;
+        Instances = 0;
+    }
+}
