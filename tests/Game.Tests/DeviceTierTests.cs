@@ -45,8 +45,7 @@ public class DeviceTierTests
     public void TheChangerFiresTheListOfTheKeptTierOnce()
     {
         using var t = new TestHost();
-        var kept = new DeviceTypeSettings { deviceType = DeviceType.MiddleEnd };
-        DeviceTypeChanger.SettingsSource = () => kept;
+        new GameObject("holder").AddComponent<GManager>().deviceType = new DeviceTypeSettings { deviceType = DeviceType.MiddleEnd };
         var fired = new List<string>();
         var changer = new GameObject("changer").AddComponent<DeviceTypeChanger>();
         changer.low.AddListener(() => fired.Add("low"));

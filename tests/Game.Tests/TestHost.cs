@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.Sdk;
 
 namespace Game.Tests;
 
@@ -18,11 +19,22 @@ internal sealed class TestHost : IDisposable
     }
 
     public TestHost(string culture, params SceneDefinition[] scenes)
+        : this(culture, null, scenes)
+    {
+    }
+
+    public TestHost(IPublisherSdk publisher, params SceneDefinition[] scenes)
+        : this("en-US", publisher, scenes)
+    {
+    }
+
+    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes)
     {
         Log.ToConsole = false;
         Host = new EngineHost(new EngineHostOptions
         {
             Scenes = scenes.Length > 0 ? scenes : [new SceneDefinition("Empty", static _ => { })],
+            Publisher = publisher,
             Seed = 1234,
             Culture = CultureInfo.GetCultureInfo(culture),
             RethrowHookExceptions = true,
@@ -41,12 +53,33 @@ internal sealed class TestHost : IDisposable
         Host.Dispose();
         ABManager.AbValue = ABManager.ABValue.Default;
         Singleton.Quitting = false;
+        AdManager.CalledOnce = false;
+        InterstitialManager._time = 0f;
+        InputRelease.InputResetHook = null;
+        ABManager.OnAbLevelStart = null;
+        ABManager.OnAbGameStart = null;
+        ResetSceneInstances();
         DeviceInfo.Current = _device;
-        DeviceTypeChanger.SettingsSource = static () => null;
-        PlatformHooks.SetRenderQuality = static _ => { };
         PlatformHooks.SetVSyncCount = static _ => { };
         PlatformHooks.GuiLabel = null;
         CultureInfo.CurrentCulture = _culture;
         CultureInfo.CurrentUICulture = _culture;
+    }
+
+    // The components that keep themselves in a static when created; the host's objects are gone with it.
+    private static void ResetSceneInstances()
+    {
+        GManager.instance = null!;
+        SceneSwtich.instance = null;
+        GameLevel.instance = null;
+        LevelData.instance = null;
+        Player.instance = null;
+        MoneyStack.instance = null;
+        TrushManager.instance = null;
+        ScrapeCollect.instance = null;
+        WorkCarManager.instance = null;
+        Owner.instance = null;
+        Tutorial.Instance = null;
+        Arrow.instance = null;
     }
 }

@@ -1,0 +1,39 @@
+namespace Engine.Painting;
+
+/// <summary>
+/// Runs the paint spheres once a frame, in <see cref="FramePhase.AfterFrame"/> after the particles,
+/// so spheres paint where the per-frame hooks left them. Each sphere touches only the texels under
+/// its footprint, and the textures' counters follow those texels.
+/// </summary>
+public sealed class PaintWorld : EngineModule
+{
+    /// <summary>Order within <see cref="FramePhase.AfterFrame"/>.</summary>
+    public const int PhaseOrder = 10;
+
+    private readonly List<PaintSphere> _spheres = [];
+    private readonly List<PaintableTexture> _textures = [];
+
+    public IReadOnlyList<PaintableTexture> Textures => _textures;
+
+    protected override void Attach(EngineHost host) => host.AddPhaseHandler(FramePhase.AfterFrame, PhaseOrder, Step);
+
+    internal void Register(PaintSphere sphere) => _spheres.Add(sphere);
+
+    internal void Unregister(PaintSphere sphere) => _spheres.Remove(sphere);
+
+    internal void Register(PaintableTexture texture) => _textures.Add(texture);
+
+    internal void Unregister(PaintableTexture texture) => _textures.Remove(texture);
+
+    internal void Step()
+    {
+        foreach (var sphere in _spheres)
+        {
+            var stroke = sphere.Stroke;
+            if (stroke.Radius <= 0f || stroke.Strength <= 0f || stroke.Channels == PaintChannels.None)
+                continue;
+            foreach (var texture in _textures)
+                texture.Paint(stroke);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine.Particles;
+
+public enum ParticleColliderKind
+{
+    Sphere,
+    Capsule,
+    Box,
+}

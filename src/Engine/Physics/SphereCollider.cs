@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+/// <summary>A sphere around <see cref="Center"/> (local space); the radius scales with the largest scale axis.</summary>
+public sealed class SphereCollider : Collider
+{
+    private Vector3 _center;
+    private float _radius = 0.5f;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = ValidPoint(value, nameof(Center));
+            ShapeChanged();
+        }
+    }
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = ValidLength(value, nameof(Radius));
+            ShapeChanged();
+        }
+    }
+
+    internal override WorldShape BuildShape(Transform t)
+    {
+        var scale = Vector3.Abs(t.LossyScale);
+        var largest = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        return WorldShape.Sphere(t.TransformPoint(_center), _radius * largest);
+    }
+}
