@@ -20,11 +20,11 @@ internal sealed class GpuTextureCache : IDisposable
         _textures.TryGetValue(source, out var gpu);
         if (gpu is null || gpu.Version != source.Version)
         {
-            if (gpu is null || !gpu.Refresh(source))
+            if (gpu is null || !gpu.Refresh(source.Pixels, source.Width, source.Height, source.Version))
             {
                 gpu?.Dispose();
                 _textures.Remove(source);
-                gpu = GpuTexture.Upload(source);
+                gpu = GpuTexture.Create(source.Pixels, source.Width, source.Height, source.Version, repeat: true);
                 if (gpu is null)
                     return 0;
                 _textures[source] = gpu;

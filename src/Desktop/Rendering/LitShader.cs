@@ -1,14 +1,20 @@
 using System.Numerics;
+using Engine.Painting;
+using Raylib_cs;
 
 namespace Desktop.Rendering;
 
 /// <summary>
 /// The shader of meshes: one directional light with Lambert shading softened by wrap-around, a
 /// cool ambient that is a little brighter on surfaces facing the sky, and a light distance fade
-/// into the sky colour.
+/// into the sky colour. A painted surface lays its paint over the material by the paint's alpha,
+/// mapped over the object's local X/Z plane.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    /// <summary>The texture unit painted surfaces are read from (unit 0 holds the material's texture).</summary>
+    public const int PaintTextureUnit = 1;
+
     private const string VertexSource = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -23,8 +29,10 @@ internal sealed class LitShader : IDisposable
         out vec2 fragUv;
         out vec4 fragColor;
         out vec3 fragWorld;
+        out vec3 fragLocal;
         void main()
         {
+            fragLocal = vertexPosition;
             fragNormal = mat3(matNormal) * vertexNormal;
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
@@ -39,7 +47,11 @@ internal sealed class LitShader : IDisposable
         in vec2 fragUv;
         in vec4 fragColor;
         in vec3 fragWorld;
+        in vec3 fragLocal;
         uniform sampler2D texture0;
+        uniform sampler2D paintTexture;
+        uniform vec4 paintRect;
+        uniform int paintOn;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -62,6 +74,15 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 albedo = texture(texture0, fragUv) * colDiffuse * fragColor;
+            if (paintOn == 1)
+            {
+                vec2 paintUv = (fragLocal.xz - paintRect.xy) * paintRect.zw;
+                if (paintUv == clamp(paintUv, 0.0, 1.0))
+                {
+                    vec4 paint = texture(paintTexture, paintUv);
+                    albedo.rgb = mix(albedo.rgb, paint.rgb, paint.a);
+                }
+            }
             vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
             float diffuse = clamp((dot(n, -lightDirection) + Wrap) / (1.0 + Wrap), 0.0, 1.0);
             vec3 ambient = ambientColor * mix(0.75, 1.15, n.y * 0.5 + 0.5);
@@ -84,6 +105,10 @@ internal sealed class LitShader : IDisposable
     private readonly int _cameraPosition;
     private readonly int _fogColor;
     private readonly int _fogRange;
+    private readonly int _paintTexture;
+    private readonly int _paintRect;
+    private readonly int _paintOn;
+    private bool _painting;
 
     public LitShader()
     {
@@ -100,6 +125,9 @@ internal sealed class LitShader : IDisposable
         _cameraPosition = _program.Uniform("cameraPosition");
         _fogColor = _program.Uniform("fogColor");
         _fogRange = _program.Uniform("fogRange");
+        _paintTexture = _program.Uniform("paintTexture");
+        _paintRect = _program.Uniform("paintRect");
+        _paintOn = _program.Uniform("paintOn");
     }
 
     /// <summary>Binds the program and sets what stays the same for the whole pass.</summary>
@@ -113,6 +141,29 @@ internal sealed class LitShader : IDisposable
         ShaderProgram.Set(_cameraPosition, lighting.CameraPosition);
         ShaderProgram.Set(_fogColor, lighting.FogColor);
         ShaderProgram.Set(_fogRange, new Vector2(lighting.FogStart, lighting.FogEnd));
+        ShaderProgram.Set(_paintTexture, PaintTextureUnit);
+        ShaderProgram.Set(_paintOn, 0);
+        _painting = false;
+    }
+
+    /// <summary>Shows <paramref name="textureId"/> over the next objects, laid over <paramref name="rect"/> of their local X/Z plane.</summary>
+    public void SetPaint(uint textureId, SurfaceRect rect)
+    {
+        Rlgl.ActiveTextureSlot(PaintTextureUnit);
+        Rlgl.EnableTexture(textureId);
+        Rlgl.ActiveTextureSlot(0);
+        ShaderProgram.Set(_paintRect, new Vector4(rect.MinX, rect.MinZ, 1f / rect.SizeX, 1f / rect.SizeZ));
+        ShaderProgram.Set(_paintOn, 1);
+        _painting = true;
+    }
+
+    /// <summary>Turns the paint layer off for the next objects.</summary>
+    public void ClearPaint()
+    {
+        if (!_painting)
+            return;
+        ShaderProgram.Set(_paintOn, 0);
+        _painting = false;
     }
 
     /// <summary>Sets one object's matrices; <paramref name="world"/> and <paramref name="viewProjection"/> are engine (row-vector) matrices.</summary>

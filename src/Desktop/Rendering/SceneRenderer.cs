@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
+using Engine.Painting;
+using Engine.Particles;
 using Engine.Rendering;
 using Raylib_cs;
 using RayColor = Raylib_cs.Color;
@@ -9,7 +11,8 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass: for each camera that draws to the screen, in depth order, the sky, the opaque
-/// meshes, the ground shadows, the blended meshes back to front, the lines and the world texts.
+/// meshes (painted surfaces with their paint), grass and mesh particles, the ground shadows, the
+/// blended meshes back to front, billboard particles, the lines and the world texts.
 /// Needs the window's GL context; allocates nothing per frame once the scene's meshes are up.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -29,11 +32,16 @@ public sealed class SceneRenderer : IDisposable
     private readonly MaterialStates _materials = new();
     private readonly ShadowBlobs _shadows = new();
     private readonly WorldTexts _texts = new();
+    private readonly ParticlePass _particles;
+    private readonly PaintTextureCache _paintTextures = new();
+    private readonly Dictionary<MeshRenderer, PaintableTexture> _paintOf = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private TransparentItem[] _transparent = new TransparentItem[64];
     private int _transparentCount;
     private uint _boundTexture;
     private long _frame;
+
+    public SceneRenderer() => _particles = new ParticlePass(_materials);
 
     public RenderStats Stats { get; } = new();
 
@@ -56,15 +64,33 @@ public sealed class SceneRenderer : IDisposable
         }
         var world = host.GetModule<RenderWorld>();
         var quality = host.GetModule<QualitySettings>().Level;
+        CollectPaint(host);
         for (var i = 0; i < _cameras.Count; i++)
             DrawCamera(host, _cameras[i], world, quality, first: i == 0);
         if (_frame % SweepInterval == 0)
         {
             _meshes.Sweep(_frame);
             _textures.Sweep(_frame);
+            _paintTextures.Sweep(_frame);
+            _particles.Sweep(_frame);
         }
         Stats.MeshUploads = _meshes.UploadCount;
-        Stats.TextureUploads = _textures.UploadCount;
+        Stats.TextureUploads = _textures.UploadCount + _paintTextures.UploadCount;
+    }
+
+    /// <summary>Which mesh renderers show a painted texture this frame (the one on their object).</summary>
+    private void CollectPaint(EngineHost host)
+    {
+        _paintOf.Clear();
+        if (!host.TryGetModule<PaintWorld>(out var paint) || paint is null)
+            return;
+        var textures = paint.Textures;
+        for (var i = 0; i < textures.Count; i++)
+        {
+            var texture = textures[i];
+            if (texture.IsActiveAndEnabled && texture.GetComponent<MeshRenderer>() is { } renderer)
+                _paintOf[renderer] = texture;
+        }
     }
 
     private void CollectCameras(CameraSystem system)
@@ -95,8 +121,11 @@ public sealed class SceneRenderer : IDisposable
         var viewProjection = view * projection;
         var lighting = Lighting(world.MainLight, camera, (float)host.Clock.Time);
 
+        host.TryGetModule<ParticleWorld>(out var particles);
         Begin3D(view, projection);
         DrawOpaque(world.MeshRenderers, camera, viewProjection, lighting);
+        if (particles is not null)
+            _particles.DrawOpaque(particles, camera, viewProjection, lighting, quality, _frame, Stats);
         if (quality > 0 && world.MainLight is not { CastShadows: false })
         {
             _shadows.Collect(world.MeshRenderers, camera.CullingMask, lighting.LightDirection);
@@ -105,6 +134,8 @@ public sealed class SceneRenderer : IDisposable
             Stats.InstancedDraws += _shadows.LastCount > 0 ? 1 : 0;
         }
         DrawTransparent(viewProjection, lighting);
+        if (particles is not null)
+            _particles.DrawBlended(camera, viewProjection, lighting, Stats);
         LineStrips.Draw(world.LineRenderers, camera.RenderPosition, camera.CullingMask, _materials);
         _texts.Draw(world.Texts, camera);
         Raylib.EndMode3D();
@@ -175,6 +206,7 @@ public sealed class SceneRenderer : IDisposable
                 if (!placed)
                 {
                     _lit.SetObject(r.Transform.WorldMatrix, viewProjection);
+                    SetPaint(r);
                     gpu.Bind();
                     placed = true;
                 }
@@ -199,6 +231,7 @@ public sealed class SceneRenderer : IDisposable
             var item = _transparent[i];
             var gpu = _meshes.Get(item.Renderer.Mesh!, _frame);
             _lit.SetObject(item.Renderer.Transform.WorldMatrix, viewProjection);
+            SetPaint(item.Renderer);
             _lit.SetMaterial(item.Material, opaque: false);
             BindTexture(item.Material);
             gpu.Bind();
@@ -232,9 +265,34 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableShader();
     }
 
+    private void SetPaint(MeshRenderer renderer)
+    {
+        if (_paintOf.Count > 0 && _paintOf.TryGetValue(renderer, out var paint) && paint.LocalRect is { SizeX: > 0f, SizeZ: > 0f } rect
+            && PaintTexture(paint) is var id and not 0)
+            _lit.SetPaint(id, rect);
+        else
+            _lit.ClearPaint();
+    }
+
+    /// <summary>
+    /// Uploads go through texture unit 0 and leave it bound elsewhere, so after one the material
+    /// texture must be bound again.
+    /// </summary>
+    private uint PaintTexture(PaintableTexture paint)
+    {
+        var uploads = _paintTextures.UploadCount;
+        var id = _paintTextures.Get(paint, _frame);
+        if (uploads != _paintTextures.UploadCount)
+            _boundTexture = uint.MaxValue;
+        return id;
+    }
+
     private void BindTexture(MaterialState material)
     {
+        var uploads = _textures.UploadCount;
         var id = material.Texture is { } texture ? _textures.Get(texture, _frame) : 0u;
+        if (uploads != _textures.UploadCount)
+            _boundTexture = uint.MaxValue;
         if (id == 0)
             id = Rlgl.GetTextureIdDefault();
         if (id == _boundTexture)
@@ -247,6 +305,8 @@ public sealed class SceneRenderer : IDisposable
     {
         _lit.Dispose();
         _shadows.Dispose();
+        _particles.Dispose();
+        _paintTextures.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
     }
