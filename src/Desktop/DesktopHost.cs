@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering;
 using Engine.Sdk;
 using Engine.Storage;
 
@@ -50,7 +51,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
 
     private int RunWindow()
     {
-        using var window = GameWindow.TryOpen(new FrameRenderer());
+        using var window = GameWindow.TryOpen(new FrameRenderer(), multisample: (options.Quality ?? QualitySettings.LevelCount - 1) >= 2);
         if (window is null)
         {
             Log.Error("The window could not be opened.");
@@ -74,6 +75,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
             ScreenWidth = width,
             ScreenHeight = height,
         });
+        if (options.Quality is { } quality)
+            host.GetModule<QualitySettings>().Level = quality;
         // Without scenes there is nothing to load; the window shows its background.
         if (scenes.Count > 0)
             host.Start();

@@ -205,13 +205,13 @@ internal static class DemoWorld
         var confetti = go.AddComponent<ParticleSystem>();
         confetti.Main.StartLifetime = new MinMax(1.2f, 1.8f);
         confetti.Main.StartSpeed = new MinMax(3f, 4.5f);
-        confetti.Main.StartSize = new MinMax(0.12f, 0.2f);
+        confetti.Main.StartSize = new MinMax(0.09f, 0.15f);
         confetti.Main.StartRotation = new MinMax(0f, 360f);
         confetti.Main.StartColor = new MinMaxColor(Color.FromHex("#FF4D6D"), Color.FromHex("#4DD0FF"));
         confetti.Main.GravityModifier = 0.7f;
         confetti.Main.SimulationSpace = ParticleSimulationSpace.World;
-        confetti.Main.MaxParticles = 300;
-        confetti.Emission.RateOverTime = 120f;
+        confetti.Main.MaxParticles = 120;
+        confetti.Emission.RateOverTime = 50f;
         confetti.Shape.Type = ParticleShapeType.Cone;
         confetti.Shape.Angle = 25f;
         confetti.Shape.Radius = 0.2f;

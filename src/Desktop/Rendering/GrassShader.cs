@@ -3,65 +3,30 @@ using System.Numerics;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Grass blades: each instance a tapered blade rooted at its particle, as tall as the particle's
-/// size, turned by its rotation, swaying a little in the wind and bending away from the cutter
-/// (the material's target position and radius). Colour runs from the base colour at the root to
-/// the tip colour, darkened near the ground.
+/// Grass tufts: each instance one triangle holding <see cref="BladesPerTuft"/> tapered blades cut
+/// out in the fragment stage, rooted at its particle, as tall as the particle's size, turned by its
+/// rotation, swaying a little and bending away from the cutter (the material's target position and
+/// radius). Colour runs from the base colour at the root to the tip colour. A software rasteriser
+/// pays per triangle far more than per pixel, so a field of tens of thousands of blades is drawn
+/// as a third as many triangles.
 /// </summary>
 internal sealed class GrassShader : IDisposable
 {
+    public const int BladesPerTuft = 3;
+
     private const string VertexSource = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 8) in vec4 instanceRoot;
         layout(location = 9) in vec4 instanceColor;
-        layout(location = 10) in float instanceRotation;
+        layout(location = 10) in vec2 instanceTurn;
         uniform mat4 viewProjection;
         uniform mat4 matModel;
-        uniform float bladeWidth; // half-width at the root per unit of height
+        uniform float tuftWidth; // half-width at the root per unit of height
         uniform vec3 target;
         uniform float radius;
         uniform float strength;
         uniform float time;
-        out float fragHeight;
-        out vec4 fragTint;
-        out vec3 fragNormal;
-        out vec3 fragWorld;
-        void main()
-        {
-            vec3 root = (matModel * vec4(instanceRoot.xyz, 1.0)).xyz;
-            float height = instanceRoot.w;
-            float t = vertexPosition.y;
-            float c = cos(instanceRotation);
-            float s = sin(instanceRotation);
-            vec3 across = vec3(c, 0.0, -s);
-            vec3 facing = vec3(s, 0.0, c);
-            // A natural lean, the wind, and the push away from the cutter grow towards the tip.
-            float bendShape = t * t;
-            float phase = dot(root.xz, vec2(0.73, 1.37));
-            vec3 lean = facing * (0.22 * height * bendShape);
-            vec3 wind = vec3(sin(time * 1.7 + phase), 0.0, cos(time * 1.3 + phase * 0.8)) * (0.07 * height * bendShape);
-            vec2 away = root.xz - target.xz;
-            float d = length(away);
-            float push = radius > 0.0 ? strength * (1.0 - smoothstep(radius * 0.4, radius, d)) : 0.0;
-            vec2 pushDir = d > 1e-4 ? away / d : vec2(0.0);
-            vec3 bend = vec3(pushDir.x, 0.0, pushDir.y) * (push * 0.85 * height * bendShape);
-            vec3 world = root + across * (vertexPosition.x * bladeWidth * height * (1.0 - 0.85 * t))
-                + vec3(0.0, t * height * (1.0 - 0.45 * push), 0.0) + lean + wind + bend;
-            fragHeight = t;
-            fragTint = instanceColor;
-            fragNormal = normalize(vec3(0.0, 1.0, 0.0) + facing * 0.45);
-            fragWorld = world;
-            gl_Position = viewProjection * vec4(world, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in float fragHeight;
-        in vec4 fragTint;
-        in vec3 fragNormal;
-        in vec3 fragWorld;
         uniform vec3 baseColor;
         uniform vec3 tipColor;
         uniform vec3 lightDirection;
@@ -70,24 +35,68 @@ internal sealed class GrassShader : IDisposable
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        out vec4 finalColor;
+        out vec2 fragBlade;
+        out vec3 fragBase;
+        out vec3 fragTip;
+        vec3 shade(vec3 albedo, float light, float fog)
+        {
+            return mix(albedo * light, fogColor, fog);
+        }
         void main()
         {
-            vec3 albedo = mix(baseColor, tipColor, smoothstep(0.1, 1.0, fragHeight)) * fragTint.rgb;
-            vec3 n = normalize(fragNormal);
+            vec3 root = (matModel * vec4(instanceRoot.xyz, 1.0)).xyz;
+            float height = instanceRoot.w;
+            vec3 across = vec3(instanceTurn.x, 0.0, -instanceTurn.y);
+            vec3 facing = vec3(instanceTurn.y, 0.0, instanceTurn.x);
+            // Per unit of blade height: the tip leans, sways and is pushed away from the cutter.
+            vec2 away = root.xz - target.xz;
+            float d = length(away);
+            float push = radius > 0.0 ? strength * (1.0 - smoothstep(radius * 0.4, radius, d)) : 0.0;
+            vec2 pushDir = away / max(d, 1e-4);
+            float sway = sin(time * 1.7 + dot(root.xz, vec2(0.73, 1.37)));
+            vec3 up = vec3(0.0, height * (1.0 - 0.45 * push), 0.0)
+                + facing * (height * (0.22 + 0.07 * sway))
+                + vec3(pushDir.x, 0.0, pushDir.y) * (push * 0.85 * height);
+            vec3 world = root + across * (vertexPosition.x * tuftWidth * height) + up * vertexPosition.y;
+
+            vec3 n = normalize(vec3(0.0, 1.0, 0.0) + facing * 0.45);
             float diffuse = clamp((dot(n, -lightDirection) + 0.6) / 1.6, 0.0, 1.0);
-            float occlusion = mix(0.62, 1.0, smoothstep(0.0, 0.7, fragHeight));
-            vec3 linear = pow(albedo, vec3(2.2)) * (ambientColor + lightColor * diffuse) * occlusion;
-            vec3 lit = pow(min(linear, vec3(1.0)), vec3(1.0 / 2.2));
-            float fog = smoothstep(fogRange.x, fogRange.y, distance(fragWorld, cameraPosition));
-            finalColor = vec4(mix(lit, fogColor, fog * 0.6), 1.0);
+            float light = sqrt(dot(ambientColor + lightColor * diffuse, vec3(0.333)));
+            float fog = 0.6 * smoothstep(fogRange.x, fogRange.y, distance(world, cameraPosition));
+            vec3 tint = instanceColor.rgb;
+            fragBase = shade(baseColor * tint * 0.62, light, fog);
+            fragTip = shade(tipColor * tint, light, fog);
+            fragBlade = vertexPosition.xy;
+            gl_Position = viewProjection * vec4(world, 1.0);
+        }
+        """;
+
+    // Three blades side by side inside the tuft triangle (x -1..1 at the root, apex at y = 2):
+    // centres, heights and root half-widths chosen so every blade tip stays inside it.
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragBlade;
+        in vec3 fragBase;
+        in vec3 fragTip;
+        out vec4 finalColor;
+        float blade(vec2 p, float center, float height)
+        {
+            float halfWidth = 0.2 * (1.0 - p.y / height);
+            return abs(p.x - center) < halfWidth ? p.y / height : -1.0;
+        }
+        void main()
+        {
+            float t = max(blade(fragBlade, -0.52, 0.78), max(blade(fragBlade, 0.0, 1.0), blade(fragBlade, 0.5, 0.86)));
+            if (t < 0.0)
+                discard;
+            finalColor = vec4(mix(fragBase, fragTip, smoothstep(0.0, 0.85, t)), 1.0);
         }
         """;
 
     private readonly ShaderProgram _program;
     private readonly int _viewProjection;
     private readonly int _model;
-    private readonly int _bladeWidth;
+    private readonly int _tuftWidth;
     private readonly int _target;
     private readonly int _radius;
     private readonly int _strength;
@@ -106,7 +115,7 @@ internal sealed class GrassShader : IDisposable
         _program = new ShaderProgram("grass", VertexSource, FragmentSource);
         _viewProjection = _program.Uniform("viewProjection");
         _model = _program.Uniform("matModel");
-        _bladeWidth = _program.Uniform("bladeWidth");
+        _tuftWidth = _program.Uniform("tuftWidth");
         _target = _program.Uniform("target");
         _radius = _program.Uniform("radius");
         _strength = _program.Uniform("strength");
@@ -137,7 +146,7 @@ internal sealed class GrassShader : IDisposable
     public void SetField(Matrix4x4 model, in GrassLook look)
     {
         ShaderProgram.SetMatrix(_model, model);
-        ShaderProgram.Set(_bladeWidth, look.WidthPerBladeHeight);
+        ShaderProgram.Set(_tuftWidth, look.TuftWidth);
         ShaderProgram.Set(_target, look.Target);
         ShaderProgram.Set(_radius, look.Radius);
         ShaderProgram.Set(_strength, look.Strength);

@@ -15,6 +15,8 @@ internal sealed class LitShader : IDisposable
     /// <summary>The texture unit painted surfaces are read from (unit 0 holds the material's texture).</summary>
     public const int PaintTextureUnit = 1;
 
+    // Light is worked out per vertex (flat ground and rounded props need no more) and the fragment
+    // stage only multiplies: a full-screen ground stays cheap on a software rasteriser.
     private const string VertexSource = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -25,52 +27,47 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 fragNormal;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        uniform vec2 fogRange;
         out vec2 fragUv;
         out vec4 fragColor;
-        out vec3 fragWorld;
+        out vec3 fragLight;
+        out float fragFog;
         out vec3 fragLocal;
+        const float Wrap = 0.45;
         void main()
         {
-            fragLocal = vertexPosition;
-            fragNormal = mat3(matNormal) * vertexNormal;
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            float diffuse = clamp((dot(n, -lightDirection) + Wrap) / (1.0 + Wrap), 0.0, 1.0);
+            vec3 ambient = ambientColor * mix(0.75, 1.15, n.y * 0.5 + 0.5);
+            // Light adds up in linear space; sqrt brings the sum back to display space (gamma 2).
+            fragLight = sqrt(ambient + lightColor * diffuse);
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragFog = 0.6 * smoothstep(fogRange.x, fogRange.y, distance(world, cameraPosition));
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragLocal = vertexPosition;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragNormal;
         in vec2 fragUv;
         in vec4 fragColor;
-        in vec3 fragWorld;
+        in vec3 fragLight;
+        in float fragFog;
         in vec3 fragLocal;
         uniform sampler2D texture0;
         uniform sampler2D paintTexture;
         uniform vec4 paintRect;
         uniform int paintOn;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 cameraPosition;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
-        const float Wrap = 0.45;
-        // Colours are sRGB; light adds up in linear space, so strong light brightens without washing out.
-        vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
-        vec3 toDisplay(vec3 c) { return pow(c, vec3(1.0 / 2.2)); }
-        // Linear up to the knee, then a soft shoulder: bright light never bleaches a colour to white.
-        vec3 shoulder(vec3 c)
-        {
-            const float Knee = 0.8;
-            vec3 over = max(c - Knee, 0.0);
-            return min(c, Knee) + (1.0 - Knee) * (1.0 - exp(-over / (1.0 - Knee)));
-        }
         void main()
         {
             vec4 albedo = texture(texture0, fragUv) * colDiffuse * fragColor;
@@ -83,12 +80,10 @@ internal sealed class LitShader : IDisposable
                     albedo.rgb = mix(albedo.rgb, paint.rgb, paint.a);
                 }
             }
-            vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
-            float diffuse = clamp((dot(n, -lightDirection) + Wrap) / (1.0 + Wrap), 0.0, 1.0);
-            vec3 ambient = ambientColor * mix(0.75, 1.15, n.y * 0.5 + 0.5);
-            vec3 lit = toDisplay(shoulder(toLinear(albedo.rgb) * (ambient + lightColor * diffuse)));
-            float fog = smoothstep(fogRange.x, fogRange.y, distance(fragWorld, cameraPosition));
-            finalColor = vec4(mix(lit, fogColor, fog * 0.6), albedo.a);
+            vec3 lit = albedo.rgb * fragLight;
+            // A soft shoulder above 0.85: strong light on a bright colour does not bleach it to white.
+            lit -= max(lit - 0.85, 0.0) * 0.55;
+            finalColor = vec4(mix(lit, fogColor, fragFog), albedo.a);
         }
         """;
 

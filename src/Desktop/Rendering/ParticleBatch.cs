@@ -61,12 +61,13 @@ internal sealed class ParticleBatch : IDisposable
             if (stride > 1 && p.RandomSeed % (uint)stride != 0)
                 continue;
             var color = overLifetime ? system.CurrentColor(p) : p.Color;
+            var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
             _instances[n++] = new ParticleInstance
             {
                 Position = p.Position,
                 Size = overLifetime ? system.CurrentSize(p) : p.Size,
                 Color = GpuVertex.Pack(color * tint),
-                Rotation = p.Rotation * (MathF.PI / 180f),
+                Turn = new System.Numerics.Vector2(cos, sin),
             };
         }
         Count = n;

@@ -6,10 +6,11 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws particle systems through their <see cref="ParticleRenderer"/>: grass blades and mesh
-/// particles with the opaque scene, billboards with the blended one. One instanced draw call per
-/// system. Lower quality levels draw grass thinner (every 2nd blade at medium, every 3rd at low),
-/// with wider blades so the field still looks full.
+/// Draws particle systems through their <see cref="ParticleRenderer"/>: grass and mesh particles
+/// with the opaque scene, billboards with the blended one. One instanced draw call per system.
+/// Grass is drawn as tufts of <see cref="GrassShader.BladesPerTuft"/> blades, one tuft for every
+/// so many blades: as many blades as particles at high quality, three quarters at medium and half
+/// at low, with wider tufts so the field still looks full.
 /// </summary>
 internal sealed class ParticlePass : IDisposable
 {
@@ -23,12 +24,12 @@ internal sealed class ParticlePass : IDisposable
 
     public ParticlePass(MaterialStates materials) => _materials = materials;
 
-    /// <summary>Every how many-th blade is drawn at a quality level.</summary>
+    /// <summary>Every how many-th grass particle is drawn as a tuft at a quality level.</summary>
     public static int GrassStride(int quality) => quality switch
     {
-        >= 2 => 1,
-        1 => 2,
-        _ => 3,
+        >= 2 => GrassShader.BladesPerTuft,
+        1 => 4,
+        _ => 6,
     };
 
     /// <summary>Draws the grass and mesh particles and keeps the billboards for <see cref="DrawBlended"/>.</summary>
@@ -61,7 +62,7 @@ internal sealed class ParticlePass : IDisposable
                     grassBegun = true;
                     meshesBegun = false;
                 }
-                _grass.SetField(model, GrassLook.From(renderer.SharedMaterial, MathF.Sqrt(stride)));
+                _grass.SetField(model, GrassLook.From(renderer.SharedMaterial, MathF.Sqrt((float)stride / GrassShader.BladesPerTuft)));
             }
             else
             {
@@ -132,7 +133,7 @@ internal sealed class ParticlePass : IDisposable
             && batch.IsBlade == renderer.BladeShape && batch.Mode == renderer.RenderMode && batch.MeshKind == renderer.Mesh)
             return batch;
         batch?.Dispose();
-        var shape = renderer.BladeShape ? ParticleShapes.Blade() : ParticleShapes.For(renderer);
+        var shape = renderer.BladeShape ? ParticleShapes.Tuft() : ParticleShapes.For(renderer);
         batch = new ParticleBatch(shape, renderer.BladeShape, renderer.RenderMode, renderer.Mesh);
         _batches[system] = batch;
         return batch;

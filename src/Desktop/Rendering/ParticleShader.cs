@@ -15,7 +15,7 @@ internal sealed class ParticleShader : IDisposable
         layout(location = 2) in vec3 vertexNormal;
         layout(location = 8) in vec4 instanceCenter;
         layout(location = 9) in vec4 instanceColor;
-        layout(location = 10) in float instanceRotation;
+        layout(location = 10) in vec2 instanceTurn;
         uniform mat4 viewProjection;
         uniform mat4 matModel;
         uniform vec3 cameraRight;
@@ -28,8 +28,8 @@ internal sealed class ParticleShader : IDisposable
         {
             vec3 center = (matModel * vec4(instanceCenter.xyz, 1.0)).xyz;
             float size = instanceCenter.w;
-            float c = cos(instanceRotation);
-            float s = sin(instanceRotation);
+            float c = instanceTurn.x;
+            float s = instanceTurn.y;
             vec3 world;
             if (billboard == 1)
             {

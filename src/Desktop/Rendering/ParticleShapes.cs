@@ -9,13 +9,13 @@ namespace Desktop.Rendering;
 internal static class ParticleShapes
 {
     /// <summary>
-    /// A grass blade: two tapering quads and a tip, in blade space (x across from -1 to 1, y up the
-    /// blade from 0 to 1); the grass shader gives it width, height, lean and bend.
+    /// A grass tuft: one triangle in blade space (x across from -1 to 1 at the root, y up in blade
+    /// heights, apex at 2) that the grass shader sizes, bends and cuts its blades out of.
     /// </summary>
-    public static GpuVertex[] Blade()
+    public static GpuVertex[] Tuft()
     {
-        ReadOnlySpan<Vector2> p = [new(-1f, 0f), new(1f, 0f), new(-0.62f, 0.5f), new(0.62f, 0.5f), new(0f, 1f)];
-        ReadOnlySpan<int> triangles = [0, 1, 3, 0, 3, 2, 2, 3, 4];
+        ReadOnlySpan<Vector2> p = [new(-1f, 0f), new(1f, 0f), new(0f, 2f)];
+        ReadOnlySpan<int> triangles = [0, 1, 2];
         var vertices = new GpuVertex[triangles.Length];
         for (var i = 0; i < triangles.Length; i++)
         {
@@ -24,7 +24,7 @@ internal static class ParticleShapes
             {
                 Position = new Vector3(v, 0f),
                 Normal = -Vector3.UnitZ,
-                Uv = new Vector2(v.X * 0.5f + 0.5f, v.Y),
+                Uv = v,
                 Color = uint.MaxValue,
             };
         }

@@ -153,7 +153,8 @@ public sealed class SceneRenderer : IDisposable
 
     private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
 
-    private static Vector3 Linear(Vector3 srgb) => new(MathF.Pow(srgb.X, 2.2f), MathF.Pow(srgb.Y, 2.2f), MathF.Pow(srgb.Z, 2.2f));
+    /// <summary>Display colour to linear light, with the gamma of 2 the shaders use.</summary>
+    private static Vector3 Linear(Vector3 display) => display * display;
 
     /// <summary>The sky is the camera's background at the top, fading lighter towards the horizon.</summary>
     private static Engine.Color Horizon(Engine.Color top) => Engine.Color.Lerp(top, Engine.Color.White, 0.55f);
