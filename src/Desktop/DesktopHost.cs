@@ -51,7 +51,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
 
     private int RunWindow()
     {
-        using var window = GameWindow.TryOpen(new FrameRenderer(), multisample: (options.Quality ?? QualitySettings.LevelCount - 1) >= 2);
+        using var window = GameWindow.TryOpen(new FrameRenderer(), multisample: options.Quality == QualitySettings.LevelCount - 1);
         if (window is null)
         {
             Log.Error("The window could not be opened.");

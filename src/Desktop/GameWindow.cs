@@ -49,7 +49,7 @@ public sealed class GameWindow : IDisposable
     public int Run(EngineHost host, DesktopOptions options)
     {
         if (options.BenchFrames is { } benchFrames)
-            return new RenderBenchmark(this, host, options.Scene).Run(benchFrames);
+            return new RenderBenchmark(this, host).Run(RenderBenchmark.ScenesToCompare(options.Scene), benchFrames);
         var frames = 0;
         while (true)
         {

@@ -13,6 +13,9 @@ public static class DemoScenes
 
     public static bool IsDemo(string? name) => name is World or Plain;
 
+    /// <summary>The scene a benchmark of <paramref name="name"/> compares against, if it has one.</summary>
+    public static string? BaselineOf(string? name) => name == World ? Plain : null;
+
     /// <summary>Both scenes, the one asked for first (build index 0 is what the host starts on).</summary>
     public static IReadOnlyList<SceneDefinition> StartingWith(string name)
     {

@@ -176,10 +176,10 @@ internal static class DemoWorld
         sphere.Color = Stone.WithAlpha(0f);
         sphere.Channels = PaintChannels.Alpha;
         sphere.Hardness = 0.6f;
-        var nozzle = Primitive("Nozzle", PrimitiveKind.Sphere, Vector3.Zero, Color.FromHex("#39C0FF"));
+        var nozzle = Primitive("Nozzle", PrimitiveKind.Cylinder, Vector3.Zero, Color.FromHex("#39C0FF"));
         nozzle.Transform.SetParent(washer.Transform, worldPositionStays: false);
-        nozzle.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-        nozzle.Transform.LocalScale = new Vector3(0.45f);
+        nozzle.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        nozzle.Transform.LocalScale = new Vector3(0.4f, 0.2f, 0.4f);
 
         var spray = washer.AddComponent<ParticleSystem>();
         spray.Main.StartLifetime = new MinMax(0.35f, 0.6f);
@@ -188,8 +188,8 @@ internal static class DemoWorld
         spray.Main.StartColor = new MinMaxColor(Color.FromHex("#D8F4FF").WithAlpha(0.85f), Color.FromHex("#7FD3FF").WithAlpha(0.7f));
         spray.Main.GravityModifier = 0.6f;
         spray.Main.SimulationSpace = ParticleSimulationSpace.World;
-        spray.Main.MaxParticles = 400;
-        spray.Emission.RateOverTime = 260f;
+        spray.Main.MaxParticles = 200;
+        spray.Emission.RateOverTime = 180f;
         spray.Shape.Type = ParticleShapeType.Cone;
         spray.Shape.Angle = 35f;
         spray.Shape.Radius = 0.15f;
@@ -210,8 +210,8 @@ internal static class DemoWorld
         confetti.Main.StartColor = new MinMaxColor(Color.FromHex("#FF4D6D"), Color.FromHex("#4DD0FF"));
         confetti.Main.GravityModifier = 0.7f;
         confetti.Main.SimulationSpace = ParticleSimulationSpace.World;
-        confetti.Main.MaxParticles = 120;
-        confetti.Emission.RateOverTime = 50f;
+        confetti.Main.MaxParticles = 80;
+        confetti.Emission.RateOverTime = 40f;
         confetti.Shape.Type = ParticleShapeType.Cone;
         confetti.Shape.Angle = 25f;
         confetti.Shape.Radius = 0.2f;

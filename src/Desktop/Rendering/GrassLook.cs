@@ -4,15 +4,15 @@ using Engine.Rendering;
 namespace Desktop.Rendering;
 
 /// <summary>A grass field's colours and cutter bend, read from its material.</summary>
-internal readonly record struct GrassLook(Vector3 BaseColor, Vector3 TipColor, Vector3 Target, float Radius, float Strength, float TuftWidth)
+internal readonly record struct GrassLook(Vector3 BaseColor, Vector3 TipColor, Vector3 Target, float Radius, float Strength, float BladeWidth)
 {
     private static readonly Vector3 s_defaultBase = new(0.3f, 0.62f, 0.2f);
     private static readonly Vector3 s_defaultTip = new(0.62f, 0.86f, 0.38f);
 
-    /// <summary>Tuft half-width at the root as a share of the blade height.</summary>
-    public const float WidthPerHeight = 0.42f;
+    /// <summary>Blade half-width at the root as a share of its height, when every particle is drawn.</summary>
+    public const float WidthPerHeight = 0.09f;
 
-    /// <param name="widthScale">Wider tufts when the field is drawn thinned, so it stays as full.</param>
+    /// <param name="widthScale">Wider blades when the field is drawn thinned, so it stays as full.</param>
     public static GrassLook From(Material? material, float widthScale)
     {
         var width = WidthPerHeight * widthScale;

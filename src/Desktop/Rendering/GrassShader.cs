@@ -3,17 +3,13 @@ using System.Numerics;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Grass tufts: each instance one triangle holding <see cref="BladesPerTuft"/> tapered blades cut
-/// out in the fragment stage, rooted at its particle, as tall as the particle's size, turned by its
-/// rotation, swaying a little and bending away from the cutter (the material's target position and
-/// radius). Colour runs from the base colour at the root to the tip colour. A software rasteriser
-/// pays per triangle far more than per pixel, so a field of tens of thousands of blades is drawn
-/// as a third as many triangles.
+/// Grass blades: each one thin tapered triangle rooted at its particle, as tall as the particle's
+/// size, turned by its rotation, swaying a little and bending away from the cutter (the material's
+/// target position and radius). Colour runs from the base colour, shaded at the root, to the tip
+/// colour. Light and fog are worked out per vertex; the fragment stage only blends.
 /// </summary>
 internal sealed class GrassShader : IDisposable
 {
-    public const int BladesPerTuft = 3;
-
     private const string VertexSource = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -22,7 +18,7 @@ internal sealed class GrassShader : IDisposable
         layout(location = 10) in vec2 instanceTurn;
         uniform mat4 viewProjection;
         uniform mat4 matModel;
-        uniform float tuftWidth; // half-width at the root per unit of height
+        uniform float bladeWidth; // half-width at the root per unit of height
         uniform vec3 target;
         uniform float radius;
         uniform float strength;
@@ -35,10 +31,8 @@ internal sealed class GrassShader : IDisposable
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        out vec2 fragBlade;
-        out vec3 fragBase;
-        out vec3 fragTip;
-        vec3 shade(vec3 albedo, float light, float fog)
+        out vec3 fragColor;
+        vec3 shade(vec3 albedo, vec3 light, float fog)
         {
             return mix(albedo * light, fogColor, fog);
         }
@@ -57,46 +51,33 @@ internal sealed class GrassShader : IDisposable
             vec3 up = vec3(0.0, height * (1.0 - 0.45 * push), 0.0)
                 + facing * (height * (0.22 + 0.07 * sway))
                 + vec3(pushDir.x, 0.0, pushDir.y) * (push * 0.85 * height);
-            vec3 world = root + across * (vertexPosition.x * tuftWidth * height) + up * vertexPosition.y;
+            vec3 world = root + across * (vertexPosition.x * bladeWidth * height) + up * vertexPosition.y;
 
             vec3 n = normalize(vec3(0.0, 1.0, 0.0) + facing * 0.45);
             float diffuse = clamp((dot(n, -lightDirection) + 0.6) / 1.6, 0.0, 1.0);
-            float light = sqrt(dot(ambientColor + lightColor * diffuse, vec3(0.333)));
+            vec3 light = sqrt(ambientColor + lightColor * diffuse);
             float fog = 0.6 * smoothstep(fogRange.x, fogRange.y, distance(world, cameraPosition));
             vec3 tint = instanceColor.rgb;
-            fragBase = shade(baseColor * tint * 0.62, light, fog);
-            fragTip = shade(tipColor * tint, light, fog);
-            fragBlade = vertexPosition.xy;
+            float t = vertexPosition.y;
+            fragColor = shade(mix(baseColor * 0.62, tipColor, t) * tint, light, fog);
             gl_Position = viewProjection * vec4(world, 1.0);
         }
         """;
 
-    // Three blades side by side inside the tuft triangle (x -1..1 at the root, apex at y = 2):
-    // centres, heights and root half-widths chosen so every blade tip stays inside it.
     private const string FragmentSource = """
         #version 330
-        in vec2 fragBlade;
-        in vec3 fragBase;
-        in vec3 fragTip;
+        in vec3 fragColor;
         out vec4 finalColor;
-        float blade(vec2 p, float center, float height)
-        {
-            float halfWidth = 0.2 * (1.0 - p.y / height);
-            return abs(p.x - center) < halfWidth ? p.y / height : -1.0;
-        }
         void main()
         {
-            float t = max(blade(fragBlade, -0.52, 0.78), max(blade(fragBlade, 0.0, 1.0), blade(fragBlade, 0.5, 0.86)));
-            if (t < 0.0)
-                discard;
-            finalColor = vec4(mix(fragBase, fragTip, smoothstep(0.0, 0.85, t)), 1.0);
+            finalColor = vec4(fragColor, 1.0);
         }
         """;
 
     private readonly ShaderProgram _program;
     private readonly int _viewProjection;
     private readonly int _model;
-    private readonly int _tuftWidth;
+    private readonly int _bladeWidth;
     private readonly int _target;
     private readonly int _radius;
     private readonly int _strength;
@@ -115,7 +96,7 @@ internal sealed class GrassShader : IDisposable
         _program = new ShaderProgram("grass", VertexSource, FragmentSource);
         _viewProjection = _program.Uniform("viewProjection");
         _model = _program.Uniform("matModel");
-        _tuftWidth = _program.Uniform("tuftWidth");
+        _bladeWidth = _program.Uniform("bladeWidth");
         _target = _program.Uniform("target");
         _radius = _program.Uniform("radius");
         _strength = _program.Uniform("strength");
@@ -146,7 +127,7 @@ internal sealed class GrassShader : IDisposable
     public void SetField(Matrix4x4 model, in GrassLook look)
     {
         ShaderProgram.SetMatrix(_model, model);
-        ShaderProgram.Set(_tuftWidth, look.TuftWidth);
+        ShaderProgram.Set(_bladeWidth, look.BladeWidth);
         ShaderProgram.Set(_target, look.Target);
         ShaderProgram.Set(_radius, look.Radius);
         ShaderProgram.Set(_strength, look.Strength);

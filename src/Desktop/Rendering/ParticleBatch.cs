@@ -4,30 +4,25 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// One particle system on the GPU: its shape and its instance buffer. The instances are rebuilt
-/// only when the system's particles changed (or the density did), so a resting grass field costs
-/// one draw call and no upload per frame.
+/// One billboard or mesh particle system on the GPU: its shape and its instance buffer, rebuilt
+/// only when the system's particles changed.
 /// </summary>
 internal sealed class ParticleBatch : IDisposable
 {
     private readonly uint _vao;
     private readonly uint _shapeVbo;
-    private readonly InstanceStream<ParticleInstance> _stream;
+    private readonly VertexStream<ParticleInstance> _stream;
     private ParticleInstance[] _instances = [];
     private int _version = -1;
-    private int _stride = -1;
 
-    public ParticleBatch(GpuVertex[] shape, bool blade, ParticleRenderMode mode, ParticleMeshKind mesh)
+    public ParticleBatch(GpuVertex[] shape, ParticleRenderMode mode, ParticleMeshKind mesh)
     {
         ShapeVertexCount = shape.Length;
-        IsBlade = blade;
         Mode = mode;
         MeshKind = mesh;
         _vao = VertexArrays.Create(shape, out _shapeVbo);
-        _stream = new InstanceStream<ParticleInstance>(_vao, ParticleInstance.Attributes);
+        _stream = new VertexStream<ParticleInstance>(_vao, ParticleInstance.Attributes, divisor: 1);
     }
-
-    public bool IsBlade { get; }
 
     public ParticleRenderMode Mode { get; }
 
@@ -40,17 +35,12 @@ internal sealed class ParticleBatch : IDisposable
 
     public long LastUsedFrame { get; set; }
 
-    /// <summary>
-    /// Rebuilds the instances from the live particles when they changed. <paramref name="stride"/>
-    /// thins the field: only particles whose seed is a multiple of it are kept, a choice that does
-    /// not flicker when other particles die and the live list is reordered.
-    /// </summary>
-    public void Refresh(ParticleSystem system, int stride, Engine.Color tint)
+    /// <summary>Rebuilds the instances from the live particles when they changed.</summary>
+    public void Refresh(ParticleSystem system, Engine.Color tint)
     {
-        if (system.Version == _version && stride == _stride)
+        if (system.Version == _version)
             return;
         _version = system.Version;
-        _stride = stride;
         var particles = system.LiveParticles;
         if (_instances.Length < particles.Length)
             _instances = new ParticleInstance[Math.Max(particles.Length, _instances.Length * 2)];
@@ -58,8 +48,6 @@ internal sealed class ParticleBatch : IDisposable
         var overLifetime = system.ColorOverLifetime.Enabled || system.SizeOverLifetime.Enabled;
         foreach (ref readonly var p in particles)
         {
-            if (stride > 1 && p.RandomSeed % (uint)stride != 0)
-                continue;
             var color = overLifetime ? system.CurrentColor(p) : p.Color;
             var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
             _instances[n++] = new ParticleInstance

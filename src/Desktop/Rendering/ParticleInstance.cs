@@ -12,7 +12,7 @@ internal struct ParticleInstance
     public uint Color;
     public Vector2 Turn;
 
-    public static readonly InstanceAttribute[] Attributes =
+    public static readonly StreamAttribute[] Attributes =
     [
         new(VertexAttributes.InstanceA, 4, Raylib_cs.Rlgl.FLOAT, false, 0),
         new(VertexAttributes.InstanceB, 4, Raylib_cs.Rlgl.UNSIGNED_BYTE, true, 16),

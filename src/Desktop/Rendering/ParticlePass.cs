@@ -7,10 +7,11 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws particle systems through their <see cref="ParticleRenderer"/>: grass and mesh particles
-/// with the opaque scene, billboards with the blended one. One instanced draw call per system.
-/// Grass is drawn as tufts of <see cref="GrassShader.BladesPerTuft"/> blades, one tuft for every
-/// so many blades: as many blades as particles at high quality, three quarters at medium and half
-/// at low, with wider tufts so the field still looks full.
+/// with the opaque scene, billboards with the blended one; one draw call per system.
+/// Grass draws one blade for every 4th particle at high quality, every 6th at medium and every 8th
+/// at low, each blade wider by the square root of that so the field looks as full: a software
+/// rasteriser pays about a microsecond a blade, and a dense field reads the same with fewer,
+/// wider blades.
 /// </summary>
 internal sealed class ParticlePass : IDisposable
 {
@@ -18,18 +19,19 @@ internal sealed class ParticlePass : IDisposable
     private readonly ParticleShader _shader = new();
     private readonly MaterialStates _materials;
     private readonly Dictionary<ParticleSystem, ParticleBatch> _batches = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ParticleSystem, GrassBatch> _fields = new(ReferenceEqualityComparer.Instance);
     private readonly List<ParticleSystem> _released = [];
     private BlendedParticles[] _blended = new BlendedParticles[16];
     private int _blendedCount;
 
     public ParticlePass(MaterialStates materials) => _materials = materials;
 
-    /// <summary>Every how many-th grass particle is drawn as a tuft at a quality level.</summary>
+    /// <summary>Every how many-th grass particle is drawn as a blade at a quality level.</summary>
     public static int GrassStride(int quality) => quality switch
     {
-        >= 2 => GrassShader.BladesPerTuft,
-        1 => 4,
-        _ => 6,
+        >= 2 => 4,
+        1 => 6,
+        _ => 8,
     };
 
     /// <summary>Draws the grass and mesh particles and keeps the billboards for <see cref="DrawBlended"/>.</summary>
@@ -47,39 +49,45 @@ internal sealed class ParticlePass : IDisposable
             if (!system.IsActiveAndEnabled || !mask.Contains(system.GameObject.Layer)
                 || system.GetComponent<ParticleRenderer>() is not { Enabled: true } renderer)
                 continue;
-            var batch = BatchFor(system, renderer);
-            batch.LastUsedFrame = frame;
-            var stride = renderer.BladeShape ? GrassStride(quality) : 1;
-            batch.Refresh(system, stride, renderer.Tint);
-            if (batch.Count == 0)
-                continue;
             var model = system.Main.SimulationSpace == ParticleSimulationSpace.Local ? system.Transform.WorldMatrix : Matrix4x4.Identity;
-            if (batch.IsBlade)
+            if (renderer.BladeShape)
             {
+                var field = FieldFor(system);
+                field.LastUsedFrame = frame;
+                var stride = GrassStride(quality);
+                field.Refresh(system, stride, renderer.Tint);
+                if (field.Count == 0)
+                    continue;
                 if (!grassBegun)
                 {
                     _grass.Begin(lighting, viewProjection);
                     grassBegun = true;
                     meshesBegun = false;
                 }
-                _grass.SetField(model, GrassLook.From(renderer.SharedMaterial, MathF.Sqrt((float)stride / GrassShader.BladesPerTuft)));
+                _grass.SetField(model, GrassLook.From(renderer.SharedMaterial, MathF.Sqrt(stride)));
+                field.Draw();
+                stats.GrassDraws++;
+                stats.GrassBlades += field.Count;
+                continue;
             }
-            else
+            var batch = BatchFor(system, renderer);
+            batch.LastUsedFrame = frame;
+            batch.Refresh(system, renderer.Tint);
+            if (batch.Count == 0)
+                continue;
+            var color = _materials.Get(renderer.SharedMaterial).Color;
+            if (batch.Mode == ParticleRenderMode.Billboard)
             {
-                var color = _materials.Get(renderer.SharedMaterial).Color;
-                if (batch.Mode == ParticleRenderMode.Billboard)
-                {
-                    AddBlended(new BlendedParticles(batch, model, color));
-                    continue;
-                }
-                if (!meshesBegun)
-                {
-                    _shader.Begin(lighting, viewProjection, camera.Transform.Right, camera.Transform.Up);
-                    meshesBegun = true;
-                    grassBegun = false;
-                }
-                _shader.SetSystem(model, billboard: false, color);
+                AddBlended(new BlendedParticles(batch, model, color));
+                continue;
             }
+            if (!meshesBegun)
+            {
+                _shader.Begin(lighting, viewProjection, camera.Transform.Right, camera.Transform.Up);
+                meshesBegun = true;
+                grassBegun = false;
+            }
+            _shader.SetSystem(model, billboard: false, color);
             batch.Draw();
             stats.InstancedDraws++;
             stats.Instances += batch.Count;
@@ -125,16 +133,35 @@ internal sealed class ParticlePass : IDisposable
             _batches.Remove(system);
         }
         _released.Clear();
+        foreach (var (system, field) in _fields)
+        {
+            if (!system.IsAlive || frame - field.LastUsedFrame > GpuMeshCache.IdleFramesBeforeRelease)
+                _released.Add(system);
+        }
+        foreach (var system in _released)
+        {
+            _fields[system].Dispose();
+            _fields.Remove(system);
+        }
+        _released.Clear();
+    }
+
+    private GrassBatch FieldFor(ParticleSystem system)
+    {
+        if (!_fields.TryGetValue(system, out var field))
+        {
+            field = new GrassBatch();
+            _fields[system] = field;
+        }
+        return field;
     }
 
     private ParticleBatch BatchFor(ParticleSystem system, ParticleRenderer renderer)
     {
-        if (_batches.TryGetValue(system, out var batch)
-            && batch.IsBlade == renderer.BladeShape && batch.Mode == renderer.RenderMode && batch.MeshKind == renderer.Mesh)
+        if (_batches.TryGetValue(system, out var batch) && batch.Mode == renderer.RenderMode && batch.MeshKind == renderer.Mesh)
             return batch;
         batch?.Dispose();
-        var shape = renderer.BladeShape ? ParticleShapes.Tuft() : ParticleShapes.For(renderer);
-        batch = new ParticleBatch(shape, renderer.BladeShape, renderer.RenderMode, renderer.Mesh);
+        batch = new ParticleBatch(ParticleShapes.For(renderer), renderer.RenderMode, renderer.Mesh);
         _batches[system] = batch;
         return batch;
     }
@@ -151,6 +178,9 @@ internal sealed class ParticlePass : IDisposable
         foreach (var batch in _batches.Values)
             batch.Dispose();
         _batches.Clear();
+        foreach (var field in _fields.Values)
+            field.Dispose();
+        _fields.Clear();
         _grass.Dispose();
         _shader.Dispose();
     }

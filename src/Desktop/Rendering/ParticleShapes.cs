@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Particles;
 using Engine.Rendering;
 using Mesh = Engine.Rendering.Mesh;
@@ -8,29 +7,6 @@ namespace Desktop.Rendering;
 /// <summary>The shapes one particle instance is drawn as.</summary>
 internal static class ParticleShapes
 {
-    /// <summary>
-    /// A grass tuft: one triangle in blade space (x across from -1 to 1 at the root, y up in blade
-    /// heights, apex at 2) that the grass shader sizes, bends and cuts its blades out of.
-    /// </summary>
-    public static GpuVertex[] Tuft()
-    {
-        ReadOnlySpan<Vector2> p = [new(-1f, 0f), new(1f, 0f), new(0f, 2f)];
-        ReadOnlySpan<int> triangles = [0, 1, 2];
-        var vertices = new GpuVertex[triangles.Length];
-        for (var i = 0; i < triangles.Length; i++)
-        {
-            var v = p[triangles[i]];
-            vertices[i] = new GpuVertex
-            {
-                Position = new Vector3(v, 0f),
-                Normal = -Vector3.UnitZ,
-                Uv = v,
-                Color = uint.MaxValue,
-            };
-        }
-        return vertices;
-    }
-
     /// <summary>The shape of a billboard or mesh particle, one unit across.</summary>
     public static GpuVertex[] For(ParticleRenderer renderer)
     {

@@ -11,11 +11,18 @@ public sealed class RenderStats
 
     public int Instances { get; internal set; }
 
+    public int GrassDraws { get; internal set; }
+
+    public int GrassBlades { get; internal set; }
+
     /// <summary>Mesh uploads since start; stays flat while no mesh changes.</summary>
     public int MeshUploads { get; internal set; }
 
     /// <summary>Texture uploads since start; grows only in frames a texture changed.</summary>
     public int TextureUploads { get; internal set; }
+
+    /// <summary>A copy that later frames do not change.</summary>
+    public RenderStats Snapshot() => (RenderStats)MemberwiseClone();
 
     internal void BeginFrame()
     {
@@ -23,5 +30,7 @@ public sealed class RenderStats
         InstancedDraws = 0;
         ShadowBlobs = 0;
         Instances = 0;
+        GrassDraws = 0;
+        GrassBlades = 0;
     }
 }

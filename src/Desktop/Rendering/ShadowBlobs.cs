@@ -51,7 +51,7 @@ internal sealed unsafe class ShadowBlobs : IDisposable
     private readonly int _shadowColor;
     private readonly uint _vao;
     private readonly uint _shapeVbo;
-    private readonly InstanceStream<ShadowBlob> _instances;
+    private readonly VertexStream<ShadowBlob> _instances;
     private readonly List<AxisBox> _receivers = [];
     private ShadowBlob[] _blobs = new ShadowBlob[256];
     private int _count;
@@ -68,11 +68,11 @@ internal sealed unsafe class ShadowBlobs : IDisposable
         Rlgl.SetVertexAttribute(VertexAttributes.Position, 2, Rlgl.FLOAT, false, sizeof(Vector2), 0);
         Rlgl.EnableVertexAttribute(VertexAttributes.Position);
         Rlgl.DisableVertexArray();
-        _instances = new InstanceStream<ShadowBlob>(_vao,
+        _instances = new VertexStream<ShadowBlob>(_vao,
         [
-            new InstanceAttribute(VertexAttributes.InstanceA, 4, Rlgl.FLOAT, false, 0),
-            new InstanceAttribute(VertexAttributes.InstanceB, 2, Rlgl.FLOAT, false, 16),
-        ]);
+            new StreamAttribute(VertexAttributes.InstanceA, 4, Rlgl.FLOAT, false, 0),
+            new StreamAttribute(VertexAttributes.InstanceB, 2, Rlgl.FLOAT, false, 16),
+        ], divisor: 1);
     }
 
     public int LastCount => _count;
