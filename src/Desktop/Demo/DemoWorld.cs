@@ -56,8 +56,8 @@ internal static class DemoWorld
         camera.IsMain = true;
         camera.FieldOfView = 50f;
         camera.BackgroundColor = Sky;
-        go.Transform.Position = new Vector3(0f, 12.5f, -10.5f);
-        go.Transform.LookAt(new Vector3(0f, 0f, 3.2f));
+        go.Transform.Position = new Vector3(0f, 12f, -12.5f);
+        go.Transform.LookAt(new Vector3(0f, 0f, 0.6f));
     }
 
     private static void AddLight()

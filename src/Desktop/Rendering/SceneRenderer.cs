@@ -31,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly MaterialStates _materials = new();
     private readonly ShadowBlobs _shadows = new();
+    private readonly ShadowCasters _casters = new();
     private readonly WorldTexts _texts = new();
     private readonly ParticlePass _particles;
     private readonly PaintTextureCache _paintTextures = new();
@@ -128,10 +129,10 @@ public sealed class SceneRenderer : IDisposable
             _particles.DrawOpaque(particles, camera, viewProjection, lighting, quality, _frame, Stats);
         if (quality > 0 && world.MainLight is not { CastShadows: false })
         {
-            _shadows.Collect(world.MeshRenderers, camera.CullingMask, lighting.LightDirection);
-            _shadows.Draw(viewProjection, s_shadowColor);
-            Stats.ShadowBlobs += _shadows.LastCount;
-            Stats.InstancedDraws += _shadows.LastCount > 0 ? 1 : 0;
+            _casters.Collect(world.MeshRenderers, camera.CullingMask, lighting.LightDirection);
+            _shadows.Draw(_casters.Blobs, viewProjection, s_shadowColor);
+            Stats.ShadowBlobs += _casters.Blobs.Length;
+            Stats.InstancedDraws += _casters.Blobs.Length > 0 ? 1 : 0;
         }
         DrawTransparent(viewProjection, lighting);
         if (particles is not null)
