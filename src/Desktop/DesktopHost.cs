@@ -13,6 +13,9 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
 {
     public const float HeadlessFrameSeconds = 1f / 60f;
 
+    /// <summary>The saved count of levels won, which --level sets before the first scene loads.</summary>
+    public const string SavedLevelKey = "level";
+
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run()
     {
@@ -69,14 +72,22 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
         {
             Scenes = scenes,
             Store = new FilePreferenceStore(options.DataDir),
-            Publisher = new SimulatedPublisherSdk(new SimulatedSdkOptions { RemoteInts = options.RemoteInts }),
+            Publisher = new SimulatedPublisherSdk(new SimulatedSdkOptions
+            {
+                RemoteInts = options.RemoteInts,
+                // A phone banner is about a seventh of the screen's width tall.
+                BannerHeight = MathF.Round(width / 7f),
+            }),
             Analytics = new SimulatedAnalyticsSdk(),
             Seed = options.Seed,
             ScreenWidth = width,
             ScreenHeight = height,
         });
+        if (options.Level is { } level)
+            host.Store.SetInt(SavedLevelKey, level);
         if (options.Quality is { } quality)
             host.GetModule<QualitySettings>().Level = quality;
+        host.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");
         // Without scenes there is nothing to load; the window shows its background.
         if (scenes.Count > 0)
             host.Start();

@@ -1,14 +1,17 @@
+using Desktop.Interface;
 using Desktop.Rendering;
 using Engine;
 
 namespace Desktop;
 
 /// <summary>
-/// Draws one frame of the host into the window: the scene through each camera, then the UI on top.
-/// The GPU side is made on the first frame, once the window's GL context exists.
+/// Draws one frame of the host into the window: the scene through each camera, then the UI and
+/// the ad overlay on top. The GPU side is made on the first frame, once the window's GL context
+/// exists; world texts use the UI's bold face.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
+    private readonly UiRenderer _ui = new();
     private SceneRenderer? _scene;
 
     /// <summary>What the last frame drew; empty before the first frame.</summary>
@@ -16,8 +19,13 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(EngineHost host)
     {
-        _scene ??= new SceneRenderer();
+        if (_scene is null)
+        {
+            _ui.Load();
+            _scene = new SceneRenderer { TextFont = _ui.Fonts.Bold.LargestAtlas };
+        }
         _scene.Draw(host);
+        _ui.Draw(host);
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Desktop.Interface;
 using Desktop.Rendering;
 using Engine;
 using Raylib_cs;
@@ -17,6 +18,7 @@ public sealed class GameWindow : IDisposable
     public const KeyboardKey ScreenshotKey = KeyboardKey.F9;
 
     private readonly FrameRenderer _renderer;
+    private readonly InputBridge _input = new();
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private bool _disposed;
@@ -61,6 +63,7 @@ public sealed class GameWindow : IDisposable
             if (Raylib.IsWindowResized())
                 host.Screen.Resize(Width, Height);
 
+            _input.Feed(host);
             host.RunFrame(Math.Clamp(Raylib.GetFrameTime(), 0f, FrameClock.MaxDeltaTime));
             frames++;
 

@@ -1,3 +1,6 @@
+using Desktop.Demo;
+using Desktop.Interface;
+
 namespace Desktop;
 
 internal static class Program
@@ -21,7 +24,19 @@ internal static class Program
             return ExitCodes.Ok;
         }
 
-        var scenes = Demo.DemoScenes.IsDemo(options.Scene) ? Demo.DemoScenes.StartingWith(options.Scene!) : [];
-        return new DesktopHost(options, scenes).Run();
+        // A broken tuning file stops the game here, with the file and field named, not in a level.
+        try
+        {
+            _ = StoreData.Shared;
+        }
+        catch (InvalidDataException ex)
+        {
+            Console.Error.WriteLine($"Tidyland: {ex.Message}");
+            return ExitCodes.Failure;
+        }
+
+        // A debug scene named by --scene runs on its own instead of the game.
+        var debugScenes = DemoScenes.ScenesFor(options.Scene) is { Count: > 0 } demo ? demo : UiCheckScene.ScenesFor(options.Scene);
+        return new DesktopHost(options, debugScenes.Count > 0 ? debugScenes : SceneCatalog.Scenes).Run();
     }
 }

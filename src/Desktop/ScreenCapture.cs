@@ -17,6 +17,8 @@ public static class ScreenCapture
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            // Translucent drawing leaves the framebuffer's alpha below one; the window shows it opaque.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             return Raylib.ExportImage(image, path);
         }
         finally

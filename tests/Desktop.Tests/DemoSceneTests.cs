@@ -11,7 +11,7 @@ public sealed class DemoSceneTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [WindowFact]
-    public void The_demo_world_shows_sky_ground_grass_and_a_painted_patch_where_they_belong()
+    public void The_demo_world_shows_sky_ground_grass_a_painted_patch_and_the_ui_panel_where_they_belong()
     {
         if (!WindowEnvironment.CanOpenWindow)
             Assert.Fail(WindowEnvironment.MissingMessage);
@@ -28,6 +28,7 @@ public sealed class DemoSceneTests : IDisposable
         AssertShare(image, "grass blades on the left of the field", (10, 450, 130, 570), IsGrass, atLeast: 0.5);
         AssertShare(image, "dirt on the patch", (400, 400, 530, 580), IsDirt, atLeast: 0.3);
         AssertShare(image, "washed stone on the patch", (400, 400, 530, 580), IsWashed, atLeast: 0.02);
+        AssertShare(image, "the UI panel over the bottom", (30, 665, 510, 935), IsPanel, atLeast: 0.4);
     }
 
     [WindowFact]
@@ -54,6 +55,8 @@ public sealed class DemoSceneTests : IDisposable
     private static bool IsDirt(byte r, byte g, byte b) => Near(r, g, b, 154, 100, 69, 30);
 
     private static bool IsWashed(byte r, byte g, byte b) => r > 195 && g > 195 && b > 195 && Math.Abs(r - b) < 30;
+
+    private static bool IsPanel(byte r, byte g, byte b) => r > 235 && g > 235 && b > 235;
 
     private static bool Near(byte r, byte g, byte b, int er, int eg, int eb, int tolerance)
         => Math.Abs(r - er) <= tolerance && Math.Abs(g - eg) <= tolerance && Math.Abs(b - eb) <= tolerance;

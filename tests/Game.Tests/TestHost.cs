@@ -74,12 +74,20 @@ internal sealed class TestHost : IDisposable
         GameLevel.instance = null;
         LevelData.instance = null;
         Player.instance = null;
+        InputConroller.instance = null;
+        Minecart.instance = null;
+        CameraFollow.instance = null;
         MoneyStack.instance = null;
+        Sell.instance = null;
+        TrushCar.instance = null;
+        Minecart.instance = null;
+        TutorMaker.Instance = null;
         TrushManager.instance = null;
         ScrapeCollect.instance = null;
         WorkCarManager.instance = null;
         Owner.instance = null;
         Tutorial.Instance = null;
         Arrow.instance = null;
+        ChangeParticleSize.instance = null;
     }
 }

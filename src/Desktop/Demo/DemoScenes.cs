@@ -11,16 +11,23 @@ public static class DemoScenes
     public const string World = "demo-world";
     public const string Plain = "demo-world-plain";
 
-    public static bool IsDemo(string? name) => name is World or Plain;
 
     /// <summary>The scene a benchmark of <paramref name="name"/> compares against, if it has one.</summary>
     public static string? BaselineOf(string? name) => name == World ? Plain : null;
 
-    /// <summary>Both scenes, the one asked for first (build index 0 is what the host starts on).</summary>
-    public static IReadOnlyList<SceneDefinition> StartingWith(string name)
+    /// <summary>
+    /// The scene list for a --scene name: both demo scenes, the one asked for first (build index 0 is
+    /// what the host starts on); nothing for another name.
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> ScenesFor(string? scene)
     {
         var world = new SceneDefinition(World, _ => DemoWorld.Build(full: true));
         var plain = new SceneDefinition(Plain, _ => DemoWorld.Build(full: false));
-        return name == Plain ? [plain, world] : [world, plain];
+        return scene switch
+        {
+            World => [world, plain],
+            Plain => [plain, world],
+            _ => [],
+        };
     }
 }

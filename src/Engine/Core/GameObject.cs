@@ -39,7 +39,7 @@ public sealed class GameObject : EngineObject
 
     internal bool Persistent { get; private set; }
 
-    internal IReadOnlyList<Component> Components => _components;
+    internal List<Component> Components => _components;
 
     public bool CompareTag(string tag) => Tag == tag;
 

@@ -34,8 +34,8 @@ internal static class Lifecycle
     /// <summary>Recomputes active-in-hierarchy under <paramref name="root"/> and runs the hooks of every change.</summary>
     public static void RefreshActivation(GameObject root)
     {
-        var becameActive = new List<GameObject>();
-        var becameInactive = new List<GameObject>();
+        var becameActive = ListPool<GameObject>.Rent();
+        var becameInactive = ListPool<GameObject>.Rent();
         Walk(root.Transform, root.ActiveSelf && root.ParentChainActive(), becameActive, becameInactive);
 
         foreach (var go in becameInactive)
@@ -50,6 +50,8 @@ internal static class Lifecycle
         }
         if (becameActive.Count > 0 && HooksAllowed(root))
             RunActivationHooks(becameActive);
+        ListPool<GameObject>.Return(becameActive);
+        ListPool<GameObject>.Return(becameInactive);
     }
 
     private static void Walk(Transform t, bool active, List<GameObject> becameActive, List<GameObject> becameInactive)
@@ -67,7 +69,7 @@ internal static class Lifecycle
     /// <summary>Creation hooks of all the objects first, then enable hooks, each pass in execution order.</summary>
     public static void RunActivationHooks(List<GameObject> objects)
     {
-        var behaviours = new List<Behaviour>();
+        var behaviours = ListPool<Behaviour>.Rent();
         foreach (var go in objects)
         {
             foreach (var c in go.Components)
@@ -87,6 +89,7 @@ internal static class Lifecycle
             if (b.Created && b.Enabled && b.IsAlive && b.GameObject.ActiveInHierarchy)
                 Enable(b);
         }
+        ListPool<Behaviour>.Return(behaviours);
     }
 
     private static void Create(Behaviour b)

@@ -220,7 +220,8 @@ public sealed class PhysicsWorld : EngineModule
                 BodyMotion.TrackKinematic(b, t, dt);
                 continue;
             }
-            if (t.Version != b.WrittenTransformVersion)
+            b.Placed = t.Version != b.WrittenTransformVersion;
+            if (b.Placed)
             {
                 // Moved from outside (teleport, a moving parent): it must look at its surroundings again.
                 b.WakeUp();

@@ -61,6 +61,9 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal Quaternion PreviousRotation;
 
     [NonSerialized] internal long WrittenTransformVersion = -1;
+
+    /// <summary>Its transform was moved from outside since the last step (walked, teleported, carried by a parent).</summary>
+    [NonSerialized] internal bool Placed;
     [NonSerialized] internal float SlowSeconds;
 
     /// <summary>Mass in kilograms; must be positive.</summary>

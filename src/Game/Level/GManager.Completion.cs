@@ -97,7 +97,7 @@ public partial class GManager
             gameLevel.ended = true;
         nextBtnActive = true;
         overUI?.GameObject.SetActive(true);
-        ParticleEffects.Play(overPart);
+        OverPartPlay();
         this.Wait(BannerSeconds, ShowNextButton);
     }
 
@@ -144,7 +144,11 @@ public partial class GManager
         Tweens.DelayedCall(PopupSeconds, () => popup.Off()).SetTarget(popup);
     }
 
-    public void OverPartPlay() => ParticleEffects.Play(overPart);
+    public void OverPartPlay()
+    {
+        if (overPart.Alive())
+            overPart.Play();
+    }
 
     /// <summary>
     /// The level is won, once: the win panel, the payout of what the stacks and the pile still hold,

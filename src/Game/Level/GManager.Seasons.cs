@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Rendering;
 
 public partial class GManager
@@ -9,7 +10,7 @@ public partial class GManager
         grassMat?.SetColor(ShaderProperties.Color, grassWinter);
         grassMat?.SetColor(ShaderProperties.UpLightColor, grassLightWinter);
         cuttedGrass?.SetColor(ShaderProperties.BaseColor, cuttedGrassWinter);
-        ParticleEffects.SetColorOverLifetime(part.prefab, false);
+        SetCutEffectColours(false);
         winterEnv?.SetActive(true);
         uvulGround?.SetActive(true);
     }
@@ -21,8 +22,15 @@ public partial class GManager
         grassMat?.SetColor(ShaderProperties.Color, groundOther);
         grassMat?.SetColor(ShaderProperties.UpLightColor, grassLight);
         cuttedGrass?.SetColor(ShaderProperties.BaseColor, cuttedGrassOther);
-        ParticleEffects.SetColorOverLifetime(part.prefab, true);
+        SetCutEffectColours(true);
         winterEnv?.SetActive(false);
         zunGround?.SetActive(true);
+    }
+
+    /// <summary>Winter cut effects keep their start colour; the other seasons fade them over their lifetime.</summary>
+    private void SetCutEffectColours(bool enabled)
+    {
+        if (part.prefab.Alive())
+            part.prefab.ColorOverLifetime.Enabled = enabled;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.Particles;
 using Engine.Rendering;
 using Engine.Sdk;
 using Engine.Tweening;
@@ -17,6 +18,9 @@ public partial class GManager : Behaviour
     public const int TargetFrameRate = 60;
     public const string LevelKey = "level";
     public const string MapScene = "MapNew";
+
+    /// <summary>The placement the missed-video notice after the level end names.</summary>
+    public const string MissedPlacement = "Level_End";
 
     /// <summary>The holder of the play scene; set when it is created.</summary>
     public static GManager instance = null!;
@@ -90,13 +94,13 @@ public partial class GManager : Behaviour
     public GameObject? winterEnv;
 
     /// <summary>The grass-cut effects, one per collision batch.</summary>
-    public MiniPooling<Behaviour> part = new();
+    public MiniPooling<ParticleSystem> part = new();
 
     /// <summary>The completion banner.</summary>
     public ScaleAni? overUI;
 
     /// <summary>The level-over particles.</summary>
-    public Behaviour? overPart;
+    public ParticleSystem? overPart;
 
     /// <summary>The tool-complete popup.</summary>
     public ScaleAni? completeMacha;
@@ -137,6 +141,7 @@ public partial class GManager : Behaviour
         gState = GState.Start;
         QualitySettings.Current.Level = (int)deviceType.GetDeviceType();
         SdkStartup.InitializeOnce();
+        // Written back unchanged, so both keys exist from the first start.
         gameDatas.money = gameDatas.money;
         gameDatas.gems = gameDatas.gems;
         var level = SavedLevel;
@@ -286,19 +291,22 @@ public partial class GManager : Behaviour
     }
 
     /// <summary>Leaves the level for the route map.</summary>
-    public void Next() => SceneSwtich.instance?.SwitchScene(MapScene);
+    public void Next() => SwitchScene(MapScene);
 
     /// <summary>Plays the level again.</summary>
-    public void ReloadScene() => SceneSwtich.instance?.SwitchScene("");
+    public void ReloadScene() => SwitchScene("");
+
+    private static void SwitchScene(string name)
+    {
+        if (SceneSwtich.instance.Alive())
+            SceneSwtich.instance.SwitchScene(name);
+    }
 
     public void NoThanks()
     {
         Sdk.NotifyMissedOpportunity(MissedPlacement, static () => Log.Info("ad Missed"));
         Next();
     }
-
-    /// <summary>The placement the missed-video notice after the level end names.</summary>
-    public const string MissedPlacement = "Level_End";
 
     public void Privacy() => Sdk.OpenPrivacyPage(static () => Log.Info("Privacy Opened"));
 

@@ -17,5 +17,20 @@ public class Tutorial : Behaviour
     {
     }
 
+    /// <summary>A sold grass item starts its flight into the sell truck.</summary>
+    public void TutSD()
+    {
+    }
+
+    /// <summary>A sold grass item has landed and paid its bill.</summary>
+    public void OnSell()
+    {
+    }
+
+    /// <summary>The player took a bill from the money pile.</summary>
+    public void OnPickMoney()
+    {
+    }
+
     protected override void OnCreate() => Instance = this;
 }

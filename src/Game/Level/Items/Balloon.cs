@@ -1,0 +1,6 @@
+using Engine;
+
+/// <summary>The trash bag's balloon on the player's back. Filled in with the wind blower.</summary>
+public class Balloon : Behaviour
+{
+}

@@ -1,0 +1,48 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// The play scene: the level state holder with its designer values, the scene's managers, the pools,
+/// the world, the HUD and end screens, and the scene-switch overlay.
+/// </summary>
+public static class MainSceneBuilder
+{
+    /// <summary>The bar value every used bar must reach before the next button shows.</summary>
+    public const float CompleteNextButton = 0.8f;
+
+    public const float ShakeForce = 0.25f;
+
+    public static void Build(Scene scene)
+    {
+        var gm = new GameObject("GManager").AddComponent<GManager>();
+        // After the holder: a scene is torn down in build order, so the holder still finds the ad
+        // service it attached when it detaches it.
+        new GameObject("AdManager").AddComponent<AdManager>();
+        new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
+        new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
+
+        gm.data = StoreData.Shared;
+        gm.completeNextButton = CompleteNextButton;
+        gm.gameDatas.shakeForce = ShakeForce;
+        PoolsBuilder.Build(gm);
+        var camera = WorldBuilder.Build(gm);
+
+        var canvas = UICanvas.Create("Canvas");
+        var player = PlayerBuilder.Build(gm, canvas.Transform, camera, WorldBuilder.PlayerStart, out var rig);
+        player.stacks = GrassStackBuilder.Build(rig.Back);
+        EconomyBuilder.Build(gm, player.Transform, player.stacks);
+        HudBuilder.Build(canvas.Transform, gm, LevelEnd);
+        PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
+        EndPanelsBuilder.Build(gm);
+        GrassSceneBuilder.Build(gm, LevelsBuilder.Build(gm), player);
+
+        OverlayBuilder.Build();
+    }
+
+    /// <summary>The level-end control: the money pile's end collection, which ends in the win.</summary>
+    private static void LevelEnd()
+    {
+        if (MoneyStack.instance.Alive())
+            MoneyStack.instance.GameOver();
+    }
+}

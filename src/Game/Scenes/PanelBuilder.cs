@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// The level's pop-ups and end screens: the win and fail panels, the completion banner, the
+/// tool-complete popup, the separate next button of the first A/B levels and the upgrade entries.
+/// </summary>
+public static class PanelBuilder
+{
+    private static readonly Vector2 PanelSize = new(860f, 900f);
+    private static readonly Vector2 WideButton = new(520f, 150f);
+
+    public static void Build(Transform canvas, GManager gm, Action levelEnd)
+    {
+        gm.overUI = BuildBanner(canvas);
+        gm.completeMacha = BuildToolPopup(canvas);
+        gm.NextButton = BuildSeparateNextButton(canvas, gm, levelEnd);
+        gm.uIItems.winUI = BuildWinPanel(canvas, gm);
+        gm.uIItems.failUI = BuildFailPanel(canvas, gm);
+        BuildUpgradeEntries(canvas, gm.uIItems);
+    }
+
+    private static ScaleAni BuildBanner(Transform canvas)
+    {
+        var banner = UIParts.Panel("CompleteBanner", canvas, Palette.Go, UIParts.Top, new Vector2(0f, -480f), new Vector2(820f, 180f));
+        banner.RaycastTarget = false;
+        UIParts.Label("Text", banner.Transform, "Area clean!", 96f, Palette.TextLight);
+        banner.GameObject.SetActive(false);
+        return banner.GameObject.AddComponent<ScaleAni>();
+    }
+
+    private static ScaleAni BuildToolPopup(Transform canvas)
+    {
+        var popup = UIParts.Panel("ToolCompletePopup", canvas, Palette.Panel, UIParts.Centre, new Vector2(0f, 220f), new Vector2(440f, 130f));
+        popup.RaycastTarget = false;
+        UIParts.Label("Text", popup.Transform, "Complete!", 72f, Palette.Go);
+        popup.GameObject.AddComponent<SetScreenPosition>();
+        popup.GameObject.SetActive(false);
+        return popup.GameObject.AddComponent<ScaleAni>();
+    }
+
+    /// <summary>Before the win it ends the level like the slide-in button; after it, it leaves for the map.</summary>
+    private static GameObject BuildSeparateNextButton(Transform canvas, GManager gm, Action levelEnd)
+    {
+        var button = UIParts.Button("NextButton", canvas, "Next", Palette.Go, UIParts.Bottom, new Vector2(0f, 340f), WideButton, () =>
+        {
+            if (gm.gState == GState.End)
+                gm.Next();
+            else
+                levelEnd();
+        });
+        button.GameObject.SetActive(false);
+        return button.GameObject;
+    }
+
+    private static GameObject BuildWinPanel(Transform canvas, GManager gm)
+    {
+        var card = EndCard(canvas, "WinUI", "Level complete!", out var screen);
+        gm.texts.levelEndText = UIParts.Label("LevelEndText", card, "level1", 80f, Palette.Brand, UIParts.Centre, new Vector2(0f, 60f), new Vector2(700f, 140f));
+        UIParts.Button("NextButton", card, "Next", Palette.Go, UIParts.Bottom, new Vector2(0f, 80f), WideButton, gm.Next);
+        return screen;
+    }
+
+    private static GameObject BuildFailPanel(Transform canvas, GManager gm)
+    {
+        var card = EndCard(canvas, "FailUI", "Level failed", out var screen);
+        UIParts.Button("RestartButton", card, "Restart", Palette.Retry, UIParts.Bottom, new Vector2(0f, 260f), WideButton, gm.ReloadScene);
+        UIParts.Button("NextButton", card, "Next", Palette.Go, UIParts.Bottom, new Vector2(0f, 80f), WideButton, gm.Next);
+        return screen;
+    }
+
+    /// <summary>A dimmed, touch-blocking screen with a titled card; hidden until the level ends.</summary>
+    private static Transform EndCard(Transform canvas, string name, string title, out GameObject screen)
+    {
+        var backdrop = UIParts.Cover(name, canvas, Palette.PanelDark);
+        var card = UIParts.Panel("Card", backdrop.Transform, Palette.Panel, UIParts.Centre, Vector2.Zero, PanelSize);
+        UIParts.Label("Title", card.Transform, title, 100f, Palette.Text, UIParts.Top, new Vector2(0f, -60f), new Vector2(780f, 160f));
+        screen = backdrop.GameObject;
+        screen.SetActive(false);
+        return card.Transform;
+    }
+
+    /// <summary>The tools' upgrade entries; they live in the upgrade panel, which the upgrade pad opens.</summary>
+    private static void BuildUpgradeEntries(Transform canvas, GameManagerData.UIItems items)
+    {
+        var panel = UIParts.Panel("UpgradePanel", canvas, Palette.Panel, UIParts.Bottom, new Vector2(0f, UIParts.SafeMargin), new Vector2(1000f, 560f));
+        items.grassUpdate = Entry(panel.Transform, "GrassUpdate", "Saw", 0);
+        items.waterUpdate = Entry(panel.Transform, "WaterUpdate", "Washer", 1);
+        items.windUpdate = Entry(panel.Transform, "WindUpdate", "Blower", 2);
+        items.scrapeUpdate = Entry(panel.Transform, "ScrapeUpdate", "Scraper", 3);
+        panel.GameObject.SetActive(false);
+    }
+
+    private static GameObject Entry(Transform panel, string name, string tool, int row)
+    {
+        var entry = UIParts.Panel(name, panel, Palette.Brand, UIParts.Top, new Vector2(0f, -30f - row * 130f), new Vector2(940f, 110f));
+        UIParts.Label("Text", entry.Transform, tool, 56f, Palette.TextLight);
+        return entry.GameObject;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+
+/// <summary>
+/// Coloured primitive parts for models built in code. Positions, angles (degrees) and scales are
+/// local to the parent; each part gets its own lit material with a flat colour.
+/// </summary>
+public static class Shapes
+{
+    public const string LitShader = "Lit";
+
+    public static GameObject Part(Transform? parent, string name, PrimitiveKind kind, Vector3 position, Vector3 scale, Color color)
+        => Part(parent, name, kind, position, Vector3.Zero, scale, color);
+
+    public static GameObject Part(Transform? parent, string name, PrimitiveKind kind, Vector3 position, Vector3 angles, Vector3 scale, Color color)
+    {
+        var go = Empty(parent, name, position, angles);
+        go.Transform.LocalScale = scale;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.GetPrimitive(kind);
+        renderer.SharedMaterial = Lit(color);
+        return go;
+    }
+
+    /// <summary>An empty object: a pivot or a group.</summary>
+    public static GameObject Empty(Transform? parent, string name, Vector3 position, Vector3 angles = default)
+    {
+        var go = new GameObject(name);
+        if (parent is not null)
+            go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalEulerAngles = angles;
+        return go;
+    }
+
+    public static Material Lit(Color color) => new(LitShader) { Color = color };
+}

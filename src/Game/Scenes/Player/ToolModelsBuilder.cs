@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine;
+using Engine.Particles;
+using Engine.Physics;
+using Engine.Rendering;
+
+/// <summary>
+/// The four tool models the player carries, one root each under the character's tool holder: the
+/// saw (a toothed blade spinning flat on an arm), the washer gun (a body with a nozzle), the blower
+/// (a body, a suction tube and a balloon bag) and the scraper (a wide flat blade on a handle).
+/// Only the saw is shown at first; the tool states switch them.
+/// </summary>
+public static class ToolModelsBuilder
+{
+    public static readonly Color Steel = Color.FromHex("#D9DEE5");
+    public static readonly Color Frame = Color.FromHex("#5C6B7A");
+    public static readonly Color SawRed = Color.FromHex("#E84A3A");
+    public static readonly Color WasherYellow = Color.FromHex("#FFC83D");
+    public static readonly Color BlowerOrange = Color.FromHex("#F2994A");
+    public static readonly Color BagWhite = Color.FromHex("#F4F7F2");
+    public static readonly Color Wood = Color.FromHex("#B07A48");
+    public static readonly Color ScraperBlue = Color.FromHex("#3FA7D6");
+    public static readonly Color Clippings = Color.FromHex("#6CC04A");
+
+    /// <summary>Radius of the saw blade; the grass it touches is cut.</summary>
+    public const float BladeRadius = 0.6f;
+
+    private const int BladeTeeth = 8;
+
+    /// <summary>Builds the four tool roots under <paramref name="holder"/> into <paramref name="tools"/>; returns the saw blades.</summary>
+    public static GameObject[] Build(Transform holder, OtherObjects tools)
+    {
+        var saw = Root(holder, "Saw", true);
+        var blade = BuildSaw(saw.Transform);
+        tools.grass = saw;
+        tools.water = BuildWasher(Root(holder, "Washer", false).Transform);
+        tools.wind = BuildBlower(Root(holder, "Blower", false).Transform);
+        tools.scrape = BuildScraper(Root(holder, "Scraper", false).Transform);
+        return [blade];
+    }
+
+    private static GameObject Root(Transform holder, string name, bool shown)
+    {
+        var root = Shapes.Empty(holder, name, Vector3.Zero);
+        root.SetActive(shown);
+        return root;
+    }
+
+    /// <summary>The arm reaches down and forward to the blade, which lies flat just above the ground.</summary>
+    private static GameObject BuildSaw(Transform root)
+    {
+        Shapes.Part(root, "Grip", PrimitiveKind.Cylinder, Vector3.Zero, new Vector3(90f, 0f, 0f), new Vector3(0.14f, 0.22f, 0.14f), SawRed);
+        Shapes.Part(root, "Arm", PrimitiveKind.Cylinder, new Vector3(0f, -0.36f, 0.4f), new Vector3(-48f, 0f, 0f), new Vector3(0.1f, 0.54f, 0.1f), Frame);
+        Shapes.Part(root, "Motor", PrimitiveKind.Cylinder, new Vector3(0f, -0.72f, 0.8f), new Vector3(0.3f, 0.1f, 0.3f), SawRed);
+
+        var blade = Shapes.Empty(root, "Blade", new Vector3(0f, -0.85f, 0.85f));
+        var t = blade.Transform;
+        BuildSpray(t);
+        Shapes.Part(t, "Disc", PrimitiveKind.Cylinder, Vector3.Zero, new Vector3(BladeRadius * 2f, 0.02f, BladeRadius * 2f), Steel);
+        for (var i = 0; i < BladeTeeth; i++)
+        {
+            var angle = i * MathF.Tau / BladeTeeth;
+            var at = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * BladeRadius;
+            Shapes.Part(t, "Tooth", PrimitiveKind.Cube, at, new Vector3(0f, i * 360f / BladeTeeth + 45f, 0f), new Vector3(0.12f, 0.03f, 0.12f), Frame);
+        }
+        Shapes.Part(t, "Hub", PrimitiveKind.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(0.2f, 0.03f, 0.2f), SawRed);
+
+        var collider = blade.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(BladeRadius * 2f, 0.4f, BladeRadius * 2f);
+        collider.Center = new Vector3(0f, 0.1f, 0f);
+        // Its own body carries the blade along without making it part of the character's, which
+        // the floor under the blade and the fences ahead of it would push about.
+        blade.AddComponent<Rigidbody>().IsKinematic = true;
+        blade.AddComponent<SpinBlur>();
+        return blade;
+    }
+
+    /// <summary>The blade's first child: clippings thrown up while it cuts.</summary>
+    private static void BuildSpray(Transform blade)
+    {
+        var spray = Shapes.Empty(blade, "Spray", Vector3.Zero);
+        var system = spray.AddComponent<ParticleSystem>();
+        system.Main.StartLifetime = new MinMax(0.3f, 0.55f);
+        system.Main.StartSpeed = new MinMax(1.5f, 2.8f);
+        system.Main.StartSize = new MinMax(0.05f, 0.1f);
+        system.Main.StartRotation = new MinMax(0f, 360f);
+        system.Main.StartColor = new MinMaxColor(Clippings, Color.FromHex("#A6DE6B"));
+        system.Main.GravityModifier = 1f;
+        system.Main.SimulationSpace = ParticleSimulationSpace.World;
+        system.Main.MaxParticles = 60;
+        system.Emission.RateOverTime = 24f;
+        system.Shape.Type = ParticleShapeType.Circle;
+        system.Shape.Radius = BladeRadius;
+        var renderer = spray.AddComponent<ParticleRenderer>();
+        renderer.RenderMode = ParticleRenderMode.Mesh;
+        renderer.Mesh = ParticleMeshKind.Cube;
+    }
+
+    private static GameObject BuildWasher(Transform root)
+    {
+        Shapes.Part(root, "Tank", PrimitiveKind.Capsule, new Vector3(0f, 0.05f, 0.05f), new Vector3(90f, 0f, 0f), new Vector3(0.34f, 0.26f, 0.34f), WasherYellow);
+        Shapes.Part(root, "Handle", PrimitiveKind.Cube, new Vector3(0f, -0.2f, -0.05f), new Vector3(20f, 0f, 0f), new Vector3(0.12f, 0.3f, 0.14f), Frame);
+        Shapes.Part(root, "Nozzle", PrimitiveKind.Cylinder, new Vector3(0f, -0.06f, 0.62f), new Vector3(100f, 0f, 0f), new Vector3(0.09f, 0.32f, 0.09f), Frame);
+        Shapes.Part(root, "Tip", PrimitiveKind.Cylinder, new Vector3(0f, -0.17f, 0.95f), new Vector3(100f, 0f, 0f), new Vector3(0.13f, 0.05f, 0.13f), SawRed);
+        Shapes.Empty(root, "JetPoint", new Vector3(0f, -0.19f, 1.0f), new Vector3(10f, 0f, 0f));
+        return root.GameObject;
+    }
+
+    private static GameObject BuildBlower(Transform root)
+    {
+        Shapes.Part(root, "Engine", PrimitiveKind.Cube, new Vector3(0f, 0.05f, 0f), new Vector3(0.42f, 0.32f, 0.4f), BlowerOrange);
+        Shapes.Part(root, "Tube", PrimitiveKind.Cylinder, new Vector3(0f, -0.49f, 0.51f), new Vector3(-46f, 0f, 0f), new Vector3(0.16f, 0.57f, 0.16f), Frame);
+        Shapes.Part(root, "Mouth", PrimitiveKind.Cylinder, new Vector3(0f, -0.88f, 0.92f), new Vector3(0.32f, 0.06f, 0.32f), BlowerOrange);
+        Shapes.Part(root, "Neck", PrimitiveKind.Cylinder, new Vector3(0.32f, 0.25f, -0.05f), new Vector3(0f, 0f, -50f), new Vector3(0.1f, 0.16f, 0.1f), Frame);
+        Shapes.Part(root, "Bag", PrimitiveKind.Sphere, new Vector3(0.62f, 0.55f, -0.15f), new Vector3(0.7f, 0.8f, 0.7f), BagWhite);
+        return root.GameObject;
+    }
+
+    private static GameObject BuildScraper(Transform root)
+    {
+        Shapes.Part(root, "Handle", PrimitiveKind.Cylinder, new Vector3(0f, -0.39f, 0.475f), new Vector3(-50f, 0f, 0f), new Vector3(0.09f, 0.62f, 0.09f), Wood);
+        Shapes.Part(root, "Grip", PrimitiveKind.Cylinder, new Vector3(0f, 0.02f, 0.02f), new Vector3(0f, 0f, 90f), new Vector3(0.12f, 0.2f, 0.12f), ScraperBlue);
+        Shapes.Part(root, "Bracket", PrimitiveKind.Cube, new Vector3(0f, -0.78f, 0.95f), new Vector3(0.4f, 0.12f, 0.12f), ScraperBlue);
+        Shapes.Part(root, "Blade", PrimitiveKind.Cube, new Vector3(0f, -0.88f, 1.02f), new Vector3(1.3f, 0.06f, 0.3f), Steel);
+        return root.GameObject;
+    }
+}

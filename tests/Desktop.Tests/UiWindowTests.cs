@@ -1,0 +1,70 @@
+using Desktop.Interface;
+using StbImageSharp;
+
+namespace Desktop.Tests;
+
+public sealed class UiWindowTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tidyland-ui-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [WindowFact]
+    public void The_ui_check_scene_draws_its_panel_buttons_and_texts()
+    {
+        var image = Screenshot("--scene", UiCheckScene.Name, "--frames", "30");
+
+        // The panel covers about half the screen; the claim button and the dark title text are smaller.
+        Assert.InRange(Share(image, UiCheckScene.PanelColor), 0.2, 0.7);
+        Assert.InRange(Share(image, UiCheckScene.ClaimColor), 0.004, 0.05);
+        Assert.True(Share(image, Engine.Color.FromHex("#2B3445")) > 0.001, "No text in the ink colour was drawn.");
+    }
+
+    [WindowFact]
+    public void The_ad_check_scene_covers_the_game_with_an_ad_overlay()
+    {
+        // The scene plays a rewarded video once one is ready (about 3 s in), then an interstitial:
+        // one of the two is on screen for several seconds, whatever the frame rate.
+        var image = Screenshot("--scene", UiCheckScene.AdCheckName, "--frames", "330");
+
+        var log = File.ReadAllText(Path.Combine(_dir, "Tidyland.log"));
+        Assert.Contains($"[sdk] ShowRewardedVideo {UiCheckStatus.Placement}: playing", log);
+        Assert.True(DarkShare(image) > 0.35, $"Only {DarkShare(image):P0} of the screen is dark: no ad overlay covers the game.");
+        Assert.True(Share(image, UiCheckScene.PanelColor) < 0.01, "The game's panel shows undimmed through the ad.");
+    }
+
+    private ImageResult Screenshot(params string[] args)
+    {
+        if (!WindowEnvironment.CanOpenWindow)
+            Assert.Fail(WindowEnvironment.MissingMessage);
+        var shot = Path.Combine(_dir, "shot.png");
+        var result = TidylandProcess.RunInWindow([.. args, "--screenshot", shot, "--data-dir", _dir]);
+        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+    }
+
+    /// <summary>The share of pixels within a few levels of <paramref name="color"/>.</summary>
+    private static double Share(ImageResult image, Engine.Color color)
+    {
+        var count = 0;
+        var data = image.Data;
+        for (var i = 0; i < data.Length; i += 3)
+        {
+            if (Math.Abs(data[i] - color.R8) <= 6 && Math.Abs(data[i + 1] - color.G8) <= 6 && Math.Abs(data[i + 2] - color.B8) <= 6)
+                count++;
+        }
+        return count / (double)(image.Width * image.Height);
+    }
+
+    private static double DarkShare(ImageResult image)
+    {
+        var count = 0;
+        var data = image.Data;
+        for (var i = 0; i < data.Length; i += 3)
+        {
+            if (0.299 * data[i] + 0.587 * data[i + 1] + 0.114 * data[i + 2] < 70)
+                count++;
+        }
+        return count / (double)(image.Width * image.Height);
+    }
+}
