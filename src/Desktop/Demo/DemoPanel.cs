@@ -39,7 +39,6 @@ internal static class DemoPanel
         coin.ImageType = ImageType.Filled;
         coin.FillMethod = FillMethod.Radial360;
         coin.FillAmount = 0.7f;
-        coin.CornerRadius = 48f;
 
         AddButton(p);
         AddToggle(p);
