@@ -85,9 +85,12 @@ internal sealed class RenderBenchmark(GameWindow window, EngineHost host)
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);
         Log.Info(string.Format(CultureInfo.InvariantCulture,
-            "render bench: scene {0}, {1}x{2}, {3} frames, mean {4:0.00} ms, median {5:0.00} ms, p95 {6:0.00} ms, {7} B allocated a frame; last frame: mesh draws {8}, instanced draws {9}, instances {10}, grass blades {11}, shadow blobs {12}",
+            "render bench: scene {0}, {1}x{2}, {3} frames, mean {4:0.00} ms, median {5:0.00} ms, p95 {6:0.00} ms, {7} B allocated a frame; "
+            + "last frame: {8} mesh draws, {9} particle draws of {10} particles, {11} grass draws of {12} blades, {13} shadow blobs; "
+            + "uploads since start: {14} meshes, {15} textures",
             scene, window.Width, window.Height, times.Length, mean, sorted[times.Length / 2], sorted[(int)(times.Length * 0.95)], bytesPerFrame,
-            stats.MeshDraws, stats.InstancedDraws, stats.Instances, stats.GrassBlades, stats.ShadowBlobs));
+            stats.MeshDraws, stats.InstancedDraws, stats.Instances, stats.GrassDraws, stats.GrassBlades, stats.ShadowBlobs,
+            stats.MeshUploads, stats.TextureUploads));
         return mean;
     }
 }

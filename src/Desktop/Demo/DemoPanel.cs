@@ -10,7 +10,7 @@ namespace Desktop.Demo;
 /// </summary>
 internal static class DemoPanel
 {
-    public const float PanelHeight = 560f;
+    private const float PanelHeight = 560f;
 
     private static readonly Color s_panel = Color.FromHex("#FFFFFF").WithAlpha(0.94f);
     private static readonly Color s_ink = Color.FromHex("#2E3A59");

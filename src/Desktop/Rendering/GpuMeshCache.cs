@@ -14,8 +14,6 @@ internal sealed class GpuMeshCache : IDisposable
     private readonly List<Mesh> _released = [];
     private GpuVertex[] _scratch = new GpuVertex[4096];
 
-    public int Count => _uploads.Count;
-
     /// <summary>Uploads made since the cache was created; a steady scene stops adding to it.</summary>
     public int UploadCount { get; private set; }
 

@@ -1,10 +1,11 @@
 namespace Desktop.Rendering;
 
-/// <summary>What the last frame's scene pass drew; the render benchmark and the debug scene read it.</summary>
+/// <summary>What the last frame's scene pass drew, for the render benchmark.</summary>
 public sealed class RenderStats
 {
     public int MeshDraws { get; internal set; }
 
+    /// <summary>Instanced draws of billboard and mesh particles; <see cref="Instances"/> counts their particles.</summary>
     public int InstancedDraws { get; internal set; }
 
     public int ShadowBlobs { get; internal set; }

@@ -132,7 +132,6 @@ public sealed class SceneRenderer : IDisposable
             _casters.Collect(world.MeshRenderers, camera.CullingMask, lighting.LightDirection);
             _shadows.Draw(_casters.Blobs, viewProjection, s_shadowColor);
             Stats.ShadowBlobs += _casters.Blobs.Length;
-            Stats.InstancedDraws += _casters.Blobs.Length > 0 ? 1 : 0;
         }
         DrawTransparent(viewProjection, lighting);
         if (particles is not null)
