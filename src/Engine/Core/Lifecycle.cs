@@ -40,9 +40,11 @@ internal static class Lifecycle
 
         foreach (var go in becameInactive)
         {
-            foreach (var c in go.Components)
+            // A disable hook may add components to its object: walk by index.
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is not Behaviour b)
+                if (components[i] is not Behaviour b)
                     continue;
                 b.StopAllRoutines();
                 Disable(b);

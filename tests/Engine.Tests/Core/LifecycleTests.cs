@@ -94,6 +94,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_disable_hook_may_add_a_component_to_its_own_object()
+    {
+        _host.Start();
+        var holder = new GameObject("holder");
+        holder.AddComponent<AddRecorderOnDisable>();
+        HookRecorder.Journal.Clear();
+
+        holder.SetActive(false);
+        holder.SetActive(true);
+
+        Assert.Equal(["holder.Create", "holder.Enable"], HookRecorder.Journal);
+    }
+
+    [Fact]
     public void Destroy_marks_dead_at_once_and_removes_at_the_end_of_the_frame()
     {
         _host.Start();
@@ -159,6 +173,11 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(a.IsAlive);
         Assert.NotSame(a, GameObject.Find("a"));
         Assert.Same(keeper, GameObject.Find("keeper"));
+    }
+
+    private sealed class AddRecorderOnDisable : Behaviour
+    {
+        protected internal override void OnDisable() => GameObject.AddComponent<HookRecorder>();
     }
 
     private sealed class DestroyOthersOnFrame : Behaviour
