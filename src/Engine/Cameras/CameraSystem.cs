@@ -26,18 +26,7 @@ public sealed class CameraSystem : EngineModule
 
     public ReadOnlySpan<VirtualCamera> VirtualCameras => CollectionsMarshal.AsSpan(_virtualCameras);
 
-    public Camera? Main
-    {
-        get
-        {
-            foreach (var c in _cameras)
-            {
-                if (c.IsMain && c.IsActiveAndEnabled)
-                    return c;
-            }
-            return UncreatedMain();
-        }
-    }
+    public Camera? Main => EnabledMain() ?? UncreatedMain();
 
     /// <summary>The sum of the running impulses, as the main camera gets it.</summary>
     public Vector3 ShakeOffset { get; private set; }
@@ -75,6 +64,16 @@ public sealed class CameraSystem : EngineModule
     internal void Remove(CameraBrain brain) => _brains.Remove(brain);
 
     internal void AddImpulse(CameraImpulse impulse) => _impulses.Add(impulse);
+
+    private Camera? EnabledMain()
+    {
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            if (_cameras[i].IsMain && _cameras[i].IsActiveAndEnabled)
+                return _cameras[i];
+        }
+        return null;
+    }
 
     /// <summary>A main camera whose object is built but whose hooks have not run yet (creation hooks earlier in the same load ask for it).</summary>
     private Camera? UncreatedMain()
@@ -128,7 +127,8 @@ public sealed class CameraSystem : EngineModule
             offset += impulse.Offset;
         }
         ShakeOffset = offset;
-        var main = Main;
+        // Only enabled cameras take the shake: no need to search the scenes for one not created yet.
+        var main = EnabledMain();
         foreach (var c in _cameras)
             c.ShakeOffset = c == main ? offset : Vector3.Zero;
     }

@@ -234,34 +234,34 @@ public sealed class SceneCollection
             SetScene(child, scene);
     }
 
+    // Game code may search every frame: walk the scenes by index and match without closures.
+
     /// <summary>Open scenes in load order, then the scene of objects kept across loads.</summary>
-    private IEnumerable<Scene> AllScenes()
-    {
-        foreach (var s in _loaded)
-            yield return s;
-        if (_persistent is not null)
-            yield return _persistent;
-    }
+    private int SearchedSceneCount => _loaded.Count + (_persistent is null ? 0 : 1);
+
+    private Scene SearchedScene(int index) => index < _loaded.Count ? _loaded[index] : _persistent!;
 
     internal void CollectComponents<T>(List<T> into, bool includeInactive) where T : class
     {
-        foreach (var scene in AllScenes())
+        for (var s = 0; s < SearchedSceneCount; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = SearchedScene(s).Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                if (root.IsAlive)
-                    root.GetComponentsInChildren(into, includeInactive);
+                if (roots[i].IsAlive)
+                    roots[i].GetComponentsInChildren(into, includeInactive);
             }
         }
     }
 
     internal T? FindFirstComponent<T>(bool includeInactive) where T : class
     {
-        foreach (var scene in AllScenes())
+        for (var s = 0; s < SearchedSceneCount; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = SearchedScene(s).Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                var found = root.IsAlive ? root.GetComponentInChildren<T>(includeInactive) : null;
+                var found = roots[i].IsAlive ? roots[i].GetComponentInChildren<T>(includeInactive) : null;
                 if (found is not null)
                     return found;
             }
@@ -269,17 +269,18 @@ public sealed class SceneCollection
         return null;
     }
 
-    internal GameObject? FindObject(string name) => FindFirst(go => go.Name == name);
+    internal GameObject? FindObject(string name) => FindFirst(name, byTag: false);
 
-    internal GameObject? FindObjectWithTag(string tag) => FindFirst(go => go.Tag == tag);
+    internal GameObject? FindObjectWithTag(string tag) => FindFirst(tag, byTag: true);
 
-    private GameObject? FindFirst(Func<GameObject, bool> match)
+    private GameObject? FindFirst(string value, bool byTag)
     {
-        foreach (var scene in AllScenes())
+        for (var s = 0; s < SearchedSceneCount; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = SearchedScene(s).Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                var found = FindIn(root.Transform, match);
+                var found = FindIn(roots[i].Transform, value, byTag);
                 if (found is not null)
                     return found;
             }
@@ -287,16 +288,17 @@ public sealed class SceneCollection
         return null;
     }
 
-    private static GameObject? FindIn(Transform t, Func<GameObject, bool> match)
+    private static GameObject? FindIn(Transform t, string value, bool byTag)
     {
         var go = t.GameObject;
         if (!go.IsAlive || !go.ActiveInHierarchy)
             return null;
-        if (match(go))
+        if ((byTag ? go.Tag : go.Name) == value)
             return go;
-        foreach (var child in t.Children)
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindIn(child, match);
+            var found = FindIn(children[i], value, byTag);
             if (found is not null)
                 return found;
         }
