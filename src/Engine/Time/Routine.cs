@@ -88,6 +88,9 @@ public sealed class Routine
                 Stop();
                 throw;
             }
+            // The step may have stopped this routine, for example by deactivating or destroying its host.
+            if (!IsRunning)
+                return;
             if (!moved)
             {
                 _stack.Pop();

@@ -57,6 +57,31 @@ public sealed class RoutineTests : IDisposable
         Assert.False(b.IsRunning);
     }
 
+    public static TheoryData<string> OwnEndings => ["deactivate", "destroy"];
+
+    /// <summary>The usual "wait, then hide or remove myself" routine, ending in the same step.</summary>
+    [Theory]
+    [MemberData(nameof(OwnEndings))]
+    public void A_last_step_that_ends_its_own_object_ends_the_routine_quietly(string ending)
+    {
+        var host = new GameObject("h").AddComponent<Host>();
+        IEnumerator Vanish()
+        {
+            yield return null;
+            if (ending == "deactivate")
+                host.GameObject.SetActive(false);
+            else
+                EngineObject.Destroy(host.GameObject);
+            _steps.Add("gone");
+        }
+        var routine = host.StartRoutine(Vanish());
+
+        _host.Step(2);
+
+        Assert.Equal(["gone"], _steps);
+        Assert.False(routine.IsRunning);
+    }
+
     private IEnumerator Waiting(object wait)
     {
         yield return wait;
