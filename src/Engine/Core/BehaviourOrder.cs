@@ -36,15 +36,3 @@ internal static class BehaviourOrder
 
     private sealed record TypeInfo(int Order, HookKinds Hooks);
 }
-
-[Flags]
-internal enum HookKinds
-{
-    Frame = 1,
-    PhysicsStep = 2,
-    LateFrame = 4,
-    Gui = 8,
-
-    /// <summary>Not a per-frame list: contact delivery builds collision details only for these.</summary>
-    CollisionEnter = 16,
-}
