@@ -16,6 +16,7 @@ public abstract class Collider : Behaviour
     [NonSerialized] private int _builtShapeVersion = -1;
     [NonSerialized] private long _builtTransformVersion = -1;
     [NonSerialized] private WorldShape _shape;
+    private Vector3 _center;
 
     /// <summary>Stable identity for pair bookkeeping.</summary>
     [NonSerialized] internal readonly int Id = Interlocked.Increment(ref s_nextId);
@@ -45,6 +46,17 @@ public abstract class Collider : Behaviour
 
     /// <summary>Bounds grown by the speculative margin during a step (movers only).</summary>
     [NonSerialized] internal Bounds SweptBounds;
+
+    /// <summary>The middle of the shape, in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = ValidPoint(value, nameof(Center));
+            ShapeChanged();
+        }
+    }
 
     /// <summary>A trigger reports overlaps through trigger events and pushes nothing.</summary>
     public bool IsTrigger { get; set; }
