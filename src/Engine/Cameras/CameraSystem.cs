@@ -9,7 +9,7 @@ namespace Engine.Cameras;
 /// lets each <see cref="CameraBrain"/> place its camera, applies the impulse shake to the main
 /// camera and then runs the visibility pass that sets <see cref="Renderer.IsVisible"/>.
 /// </summary>
-public sealed class CameraSystem : EngineModule
+public sealed class CameraSystem : EngineModule, IComponentList<Camera>, IComponentList<VirtualCamera>, IComponentList<CameraBrain>
 {
     /// <summary>Runs after other after-late work, so it sees the game's final camera moves.</summary>
     public const int PhaseOrder = 1000;
@@ -47,21 +47,21 @@ public sealed class CameraSystem : EngineModule
         return best;
     }
 
-    internal void Add(Camera camera)
+    void IComponentList<Camera>.Add(Camera camera)
     {
         if (!_cameras.Contains(camera))
             _cameras.Add(camera);
     }
 
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    void IComponentList<Camera>.Remove(Camera camera) => _cameras.Remove(camera);
 
-    internal void Add(VirtualCamera camera) => _virtualCameras.Add(camera);
+    void IComponentList<VirtualCamera>.Add(VirtualCamera camera) => _virtualCameras.Add(camera);
 
-    internal void Remove(VirtualCamera camera) => _virtualCameras.Remove(camera);
+    void IComponentList<VirtualCamera>.Remove(VirtualCamera camera) => _virtualCameras.Remove(camera);
 
-    internal void Add(CameraBrain brain) => _brains.Add(brain);
+    void IComponentList<CameraBrain>.Add(CameraBrain brain) => _brains.Add(brain);
 
-    internal void Remove(CameraBrain brain) => _brains.Remove(brain);
+    void IComponentList<CameraBrain>.Remove(CameraBrain brain) => _brains.Remove(brain);
 
     internal void AddImpulse(CameraImpulse impulse) => _impulses.Add(impulse);
 

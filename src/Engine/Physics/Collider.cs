@@ -21,7 +21,7 @@ public abstract class Collider : Behaviour
     /// <summary>Stable identity for pair bookkeeping.</summary>
     [NonSerialized] internal readonly int Id = Interlocked.Increment(ref s_nextId);
 
-    [NonSerialized] internal PhysicsWorld? World;
+    [NonSerialized] private ModuleRegistration<PhysicsWorld, Collider> _registration;
 
     /// <summary>Position in the world's collider list; -1 when not registered.</summary>
     [NonSerialized] internal int Index = -1;
@@ -66,8 +66,8 @@ public abstract class Collider : Behaviour
     {
         get
         {
-            if (World is not null && Index >= 0)
-                return World.BodyOf(this);
+            if (_registration.Module is { } world && Index >= 0)
+                return world.BodyOf(this);
             return FindBody();
         }
     }
@@ -120,13 +120,9 @@ public abstract class Collider : Behaviour
         return null;
     }
 
-    protected internal sealed override void OnEnable()
-    {
-        World = EngineHost.Current?.GetModule<PhysicsWorld>();
-        World?.Add(this);
-    }
+    protected internal sealed override void OnEnable() => _registration.Register(this);
 
-    protected internal sealed override void OnDisable() => World?.Remove(this);
+    protected internal sealed override void OnDisable() => _registration.Unregister(this);
 
     private protected static float ValidLength(float value, string name)
     {

@@ -16,7 +16,7 @@ namespace Engine.UI;
 /// canvas group above it turns <see cref="CanvasGroup.BlocksRaycasts"/> off.
 /// </para>
 /// </summary>
-public sealed class EventSystem : EngineModule
+public sealed class EventSystem : EngineModule, IComponentList<UICanvas>
 {
     /// <summary>Runs after <see cref="InputState.PhaseOrder"/> in the input phase.</summary>
     public const int PhaseOrder = 0;
@@ -88,13 +88,13 @@ public sealed class EventSystem : EngineModule
 
     internal GameObject? RaycastObject(Vector2 screenPoint) => Raycast(screenPoint)?.GameObject;
 
-    internal void Register(UICanvas canvas)
+    void IComponentList<UICanvas>.Add(UICanvas canvas)
     {
         if (!_canvases.Contains(canvas))
             _canvases.Add(canvas);
     }
 
-    internal void Unregister(UICanvas canvas) => _canvases.Remove(canvas);
+    void IComponentList<UICanvas>.Remove(UICanvas canvas) => _canvases.Remove(canvas);
 
     private void Run()
     {
