@@ -46,7 +46,9 @@ internal static class ContactHooks
     private static void DeliverTo(GameObject go, PairEventKind kind, Collider other, ContactPair p, bool fromA, ref Collision? collision)
     {
         var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
+        // Hooks may add components; those hear the pair from its next event.
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || b is Collider || b is Rigidbody || !b.IsActiveAndEnabled)
                 continue;
