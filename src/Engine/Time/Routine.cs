@@ -37,8 +37,6 @@ public sealed class Routine
         Host.ForgetRoutine(this);
     }
 
-    internal bool WaitsForPhysicsStep => _wait is WaitPhysicsStep;
-
     /// <summary>Whether the current wait is over, given the clock of this frame.</summary>
     internal bool Ready(FrameClock clock, bool physicsStep)
     {

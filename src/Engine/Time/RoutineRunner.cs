@@ -5,8 +5,6 @@ internal sealed class RoutineRunner
 {
     private readonly List<Routine> _routines = [];
 
-    public int Count => _routines.Count;
-
     public void Add(Routine routine) => _routines.Add(routine);
 
     public void Run(FrameClock clock, bool physicsStep)
