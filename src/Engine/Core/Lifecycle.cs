@@ -175,6 +175,9 @@ internal static class Lifecycle
     /// <summary>End-of-frame removal of a destroyed object tree: disable and destroy hooks, children first.</summary>
     public static void FinishRemoval(GameObject go)
     {
+        // A live object put under the tree after it was destroyed goes with it.
+        if (go.IsAlive)
+            MarkTreeDead(go.Transform);
         var t = go.Transform;
         for (var i = t.ChildCount - 1; i >= 0; i--)
             FinishRemoval(t.GetChild(i).GameObject);

@@ -148,6 +148,25 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_object_put_under_a_destroyed_parent_in_the_same_frame_goes_with_it()
+    {
+        _host.Start();
+        _host.Step(1);
+        var b = GameObject.Find("b")!;
+        var newcomer = new GameObject("newcomer");
+        newcomer.AddComponent<HookRecorder>();
+        EngineObject.Destroy(b);
+        newcomer.Transform.SetParent(b.Transform);
+        HookRecorder.Journal.Clear();
+
+        _host.Step(2);
+
+        Assert.False(newcomer.IsAlive);
+        Assert.Contains("newcomer.Destroy", HookRecorder.Journal);
+        Assert.DoesNotContain("newcomer.Frame", HookRecorder.Journal.SkipWhile(e => e != "newcomer.Destroy"));
+    }
+
+    [Fact]
     public void Delayed_destroy_waits_for_scaled_time()
     {
         _host.Start();
