@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Painting;
 
 /// <summary>
@@ -13,7 +15,8 @@ public sealed class PaintWorld : EngineModule, IComponentList<PaintSphere>, ICom
     private readonly List<PaintSphere> _spheres = [];
     private readonly List<PaintableTexture> _textures = [];
 
-    public IReadOnlyList<PaintableTexture> Textures => _textures;
+    /// <summary>The enabled textures; a view of the live list, so read it between frames.</summary>
+    public ReadOnlySpan<PaintableTexture> Textures => CollectionsMarshal.AsSpan(_textures);
 
     protected override void Attach(EngineHost host) => host.AddPhaseHandler(FramePhase.AfterFrame, PhaseOrder, Step);
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Particles;
 
 /// <summary>
@@ -30,8 +32,8 @@ public sealed class ParticleWorld : EngineModule, IComponentList<ParticleSystem>
         _sources.Add(new PhysicsColliderSource());
     }
 
-    /// <summary>The enabled systems, in the order they were enabled.</summary>
-    public IReadOnlyList<ParticleSystem> Systems => _systems;
+    /// <summary>The enabled systems, in the order they were enabled; a view of the live list, so read it between frames.</summary>
+    public ReadOnlySpan<ParticleSystem> Systems => CollectionsMarshal.AsSpan(_systems);
 
     /// <summary>Adds a supplier of collision shapes (the built-in <see cref="ParticleColliderVolume"/>s are always one).</summary>
     public void AddSource(IParticleColliderSource source)

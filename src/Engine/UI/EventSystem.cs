@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Input;
 
 namespace Engine.UI;
@@ -36,8 +37,8 @@ public sealed class EventSystem : EngineModule, IComponentList<UICanvas>
     /// <summary>The object that took the last press and can be selected (an input field), if any.</summary>
     public GameObject? SelectedObject { get; private set; }
 
-    /// <summary>The drawn root canvases, bottom first, as of the last update.</summary>
-    public IReadOnlyList<UICanvas> Canvases => _pass.Roots;
+    /// <summary>The drawn root canvases, bottom first, as of the last update; a view of the live list, so read it between frames.</summary>
+    public ReadOnlySpan<UICanvas> Canvases => CollectionsMarshal.AsSpan(_pass.Roots);
 
     /// <summary>Whether the pointer is over a raycast target now.</summary>
     public bool IsPointerOverUI => Raycast(InputLayer.PointerPosition) is not null;
