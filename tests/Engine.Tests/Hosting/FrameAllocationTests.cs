@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Cameras;
@@ -11,6 +10,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Splines;
 using Engine.Tests.Physics;
+using Engine.Tests.UI;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -25,14 +25,7 @@ public sealed class FrameAllocationTests : IDisposable
     private const int WarmUpFrames = 150;
     private const int MeasuredFrames = 120;
 
-    private readonly EngineHost _host = new(new EngineHostOptions
-    {
-        RethrowHookExceptions = true,
-        Seed = 1,
-        Culture = CultureInfo.InvariantCulture,
-        ScreenWidth = 540,
-        ScreenHeight = 960,
-    });
+    private readonly EngineHost _host = UITest.NewHost();
 
     private int _frame;
 
