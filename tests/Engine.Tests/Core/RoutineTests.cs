@@ -121,6 +121,22 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_throwing_wait_condition_is_logged_and_ends_only_its_routine_when_hooks_do_not_rethrow()
+    {
+        using var host = new EngineHost(new EngineHostOptions { Seed = 1 });
+        using var log = Log.Capture();
+        var owner = new GameObject("h").AddComponent<Host>();
+        var broken = owner.StartRoutine(Waiting(new WaitUntil(() => throw new InvalidOperationException("broken condition"))));
+        owner.StartRoutine(Counting(2));
+
+        host.Step(4);
+
+        Assert.False(broken.IsRunning);
+        Assert.Equal(["frame 0", "frame 1", "done"], _steps);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("broken condition"));
+    }
+
+    [Fact]
     public void Nested_routines_run_to_completion_before_the_outer_one_goes_on()
     {
         var host = new GameObject("h").AddComponent<Host>();
