@@ -234,7 +234,7 @@ public sealed class EngineHost : IDisposable
     {
         Current = this;
         Broadcast(b => b.OnFocusChanged(hasFocus), nameof(Behaviour.OnFocusChanged));
-        FocusChanged?.Invoke(hasFocus);
+        Hooks.Raise(FocusChanged, hasFocus, nameof(FocusChanged));
         if (!hasFocus)
             SaveStore();
     }
@@ -244,7 +244,7 @@ public sealed class EngineHost : IDisposable
     {
         Current = this;
         Broadcast(static b => b.OnQuit(), nameof(Behaviour.OnQuit));
-        Quitting?.Invoke();
+        Hooks.Raise(Quitting, nameof(Quitting));
         SaveStore();
     }
 

@@ -99,7 +99,7 @@ public abstract class Renderer : Behaviour
         if (visible == IsVisible)
             return;
         IsVisible = visible;
-        (visible ? BecameVisible : BecameInvisible)?.Invoke(this);
+        Hooks.Raise(visible ? BecameVisible : BecameInvisible, this, visible ? nameof(BecameVisible) : nameof(BecameInvisible));
     }
 
     private Material? OwnCopy(int index)

@@ -158,7 +158,7 @@ public sealed class SceneCollection
         foreach (var root in scene.Roots.ToArray())
             CollectActive(root.Transform, active);
         Lifecycle.RunActivationHooks(active);
-        SceneLoaded?.Invoke(scene);
+        Hooks.Raise(SceneLoaded, scene, nameof(SceneLoaded));
     }
 
     private static void CollectActive(Transform t, List<GameObject> into)

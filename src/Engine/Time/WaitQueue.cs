@@ -19,7 +19,7 @@ internal sealed class WaitQueue
             _waits.RemoveAt(i--);
             count--;
             if (!ownerDead)
-                Hooks.Run(continuation, "Wait continuation");
+                Hooks.Raise(continuation, "Wait continuation");
         }
     }
 }
