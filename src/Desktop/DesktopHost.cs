@@ -75,8 +75,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
             Publisher = new SimulatedPublisherSdk(new SimulatedSdkOptions
             {
                 RemoteInts = options.RemoteInts,
-                // A phone banner is about a seventh of the screen's width tall.
-                BannerHeight = MathF.Round(width / 7f),
+                // About the 100 reference units the game's panels keep clear for a banner.
+                BannerHeight = MathF.Round(width * 100f / 1080f),
             }),
             Analytics = new SimulatedAnalyticsSdk(),
             Seed = options.Seed,

@@ -29,8 +29,6 @@ internal sealed class ContactSolver
 
     private readonly List<SolverContact> _contacts = [];
 
-    public int Count => _contacts.Count;
-
     public void Clear() => _contacts.Clear();
 
     /// <summary>Adds a contact between sides A and B; a null body is an immovable side moving at the given point velocity.</summary>

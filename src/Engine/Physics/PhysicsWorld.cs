@@ -12,7 +12,7 @@ namespace Engine.Physics;
 /// Queries (see <see cref="PhysicsQueries"/>) report trigger colliders unless told
 /// <see cref="QueryTriggers.Ignore"/>.
 /// </summary>
-public sealed class PhysicsWorld : EngineModule
+public sealed class PhysicsWorld : EngineModule, IComponentList<Collider>, IComponentList<Rigidbody>
 {
     /// <summary>Every layer but "Ignore Raycast" (2): the default mask of queries.</summary>
     public const int DefaultLayers = ~(1 << 2);
@@ -121,6 +121,14 @@ public sealed class PhysicsWorld : EngineModule
         _pairs.EndStep();
         _pairs.Dispatch();
     }
+
+    void IComponentList<Collider>.Add(Collider c) => Add(c);
+
+    void IComponentList<Collider>.Remove(Collider c) => Remove(c);
+
+    void IComponentList<Rigidbody>.Add(Rigidbody b) => Add(b);
+
+    void IComponentList<Rigidbody>.Remove(Rigidbody b) => Remove(b);
 
     internal void Add(Collider c)
     {
