@@ -38,14 +38,12 @@ internal sealed class ParticlePass : IDisposable
     public void DrawOpaque(ParticleWorld world, Camera camera, Matrix4x4 viewProjection, in SceneLighting lighting, int quality, long frame, RenderStats stats)
     {
         _blendedCount = 0;
-        var systems = world.Systems;
         var mask = camera.CullingMask;
         var grassBegun = false;
         var meshesBegun = false;
         Rlgl.DisableBackfaceCulling();
-        for (var i = 0; i < systems.Count; i++)
+        foreach (var system in world.Systems)
         {
-            var system = systems[i];
             if (!system.IsActiveAndEnabled || !mask.Contains(system.GameObject.Layer)
                 || system.GetComponent<ParticleRenderer>() is not { Enabled: true } renderer)
                 continue;

@@ -85,10 +85,8 @@ public sealed class SceneRenderer : IDisposable
         _paintOf.Clear();
         if (!host.TryGetModule<PaintWorld>(out var paint) || paint is null)
             return;
-        var textures = paint.Textures;
-        for (var i = 0; i < textures.Count; i++)
+        foreach (var texture in paint.Textures)
         {
-            var texture = textures[i];
             if (texture.IsActiveAndEnabled && texture.GetComponent<MeshRenderer>() is { } renderer)
                 _paintOf[renderer] = texture;
         }
