@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Engine.Tests.Core;
 
@@ -123,7 +124,7 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void A_throwing_wait_condition_is_logged_and_ends_only_its_routine_when_hooks_do_not_rethrow()
     {
-        using var host = new EngineHost(new EngineHostOptions { Seed = 1 });
+        using var host = new EngineHost(new EngineHostOptions { Seed = 1, Culture = CultureInfo.InvariantCulture });
         using var log = Log.Capture();
         var owner = new GameObject("h").AddComponent<Host>();
         var broken = owner.StartRoutine(Waiting(new WaitUntil(() => throw new InvalidOperationException("broken condition"))));
