@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering;
 using Engine.Sdk;
 using Engine.Storage;
 
@@ -53,7 +54,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
 
     private int RunWindow()
     {
-        using var window = GameWindow.TryOpen(new FrameRenderer());
+        using var window = GameWindow.TryOpen(new FrameRenderer(), multisample: options.Quality == QualitySettings.LevelCount - 1);
         if (window is null)
         {
             Log.Error("The window could not be opened.");
@@ -74,8 +75,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
             Publisher = new SimulatedPublisherSdk(new SimulatedSdkOptions
             {
                 RemoteInts = options.RemoteInts,
-                // A phone banner is about a seventh of the screen's width tall.
-                BannerHeight = MathF.Round(width / 7f),
+                // About the 100 reference units the game's panels keep clear for a banner.
+                BannerHeight = MathF.Round(width * 100f / 1080f),
             }),
             Analytics = new SimulatedAnalyticsSdk(),
             Seed = options.Seed,
@@ -84,6 +85,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
         });
         if (options.Level is { } level)
             host.Store.SetInt(SavedLevelKey, level);
+        if (options.Quality is { } quality)
+            host.GetModule<QualitySettings>().Level = quality;
         host.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");
         // Without scenes there is nothing to load; the window shows its background.
         if (scenes.Count > 0)

@@ -19,6 +19,8 @@ public sealed class DesktopOptions
           --headless         open no window; run the frames with a fixed 1/60 s frame time (needs --frames)
           --level N          start at saved level N (N >= 0)
           --scene NAME       open the debug scene NAME
+          --quality N        render quality 0 (low), 1 (medium) or 2 (high, the default; multisampling)
+          --bench-frames N   measure N unpaced frames after a warm-up, print the mean frame time, exit
           --seed N           seed of the game's random numbers
           --help, -h         show this text
         """;
@@ -41,6 +43,12 @@ public sealed class DesktopOptions
 
     public string? Scene { get; private init; }
 
+    /// <summary>Render quality level to start with; the engine's default when not given.</summary>
+    public int? Quality { get; private init; }
+
+    /// <summary>Frames the render benchmark measures; no benchmark when not given.</summary>
+    public int? BenchFrames { get; private init; }
+
     public int? Seed { get; private init; }
 
     public bool ShowHelp { get; private init; }
@@ -56,7 +64,7 @@ public sealed class DesktopOptions
         if (args.Contains("--help") || args.Contains("-h"))
             return new DesktopOptions { ShowHelp = true, DataDir = DefaultDataDir(environment) };
 
-        int? frames = null, level = null, seed = null, ab = null;
+        int? frames = null, level = null, seed = null, ab = null, quality = null, benchFrames = null;
         string? screenshot = null, dataDir = null, scene = null;
         var headless = false;
         var seen = new HashSet<string>();
@@ -92,6 +100,8 @@ public sealed class DesktopOptions
                 case "--level": level = Int(name, Value(), min: 0); break;
                 case "--scene": scene = NonEmpty(name, Value()); break;
                 case "--seed": seed = Int(name, Value(), min: int.MinValue); break;
+                case "--quality": quality = Int(name, Value(), min: 0, max: 2); break;
+                case "--bench-frames": benchFrames = Int(name, Value(), min: 1); break;
                 case "--headless":
                     if (inlineValue is not null)
                         throw new DesktopOptionsException("--headless takes no value.");
@@ -104,6 +114,10 @@ public sealed class DesktopOptions
 
         if (headless && screenshot is not null)
             throw new DesktopOptionsException("--screenshot needs a window; it cannot be used with --headless.");
+        if (headless && benchFrames is not null)
+            throw new DesktopOptionsException("--bench-frames measures drawing; it cannot be used with --headless.");
+        if (frames is not null && benchFrames is not null)
+            throw new DesktopOptionsException("--bench-frames runs its own frames; leave out --frames.");
         if (headless && frames is null)
             throw new DesktopOptionsException("--headless needs --frames N: there is no window to close.");
 
@@ -116,6 +130,8 @@ public sealed class DesktopOptions
             Headless = headless,
             Level = level,
             Scene = scene,
+            Quality = quality,
+            BenchFrames = benchFrames,
             Seed = seed,
         };
     }
@@ -132,12 +148,14 @@ public sealed class DesktopOptions
         return Path.Combine(home, ".local", "share", "Tidyland");
     }
 
-    private static int Int(string name, string text, int min)
+    private static int Int(string name, string text, int min, int max = int.MaxValue)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, s_invariant, out var value))
             throw new DesktopOptionsException($"{name} needs a whole number, not '{text}'.");
         if (value < min)
             throw new DesktopOptionsException($"{name} must be {min} or more, not {value}.");
+        if (value > max)
+            throw new DesktopOptionsException($"{name} must be {max} or less, not {value}.");
         return value;
     }
 

@@ -1,4 +1,5 @@
 using Desktop.Interface;
+using Desktop.Rendering;
 using Engine;
 using Raylib_cs;
 
@@ -29,10 +30,12 @@ public sealed class GameWindow : IDisposable
     public int Height => Raylib.GetScreenHeight();
 
     /// <summary>Opens the window; null when the display refused it. Ask <see cref="DisplayProbe"/> first.</summary>
-    public static GameWindow? TryOpen(FrameRenderer renderer)
+    /// <param name="multisample">Smooth edges with 4x multisampling; it can only be chosen before the window opens.</param>
+    public static GameWindow? TryOpen(FrameRenderer renderer, bool multisample)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
             return null;
@@ -47,6 +50,8 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public int Run(EngineHost host, DesktopOptions options)
     {
+        if (options.BenchFrames is { } benchFrames)
+            return new RenderBenchmark(this, host).Run(RenderBenchmark.ScenesToCompare(options.Scene), benchFrames);
         var frames = 0;
         while (true)
         {
@@ -85,6 +90,26 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
         return saved ? ExitCodes.Ok : ExitCodes.Failure;
     }
+
+    /// <summary>
+    /// One frame as fast as the machine allows: a fixed simulation step, no frame-rate cap and no
+    /// vertical sync, for measurements.
+    /// </summary>
+    internal void RunUnpacedFrame(EngineHost host, float frameSeconds)
+    {
+        if (_appliedFrameRate != 0)
+        {
+            _appliedFrameRate = 0;
+            Raylib.SetTargetFPS(0);
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        host.RunFrame(frameSeconds);
+        Raylib.BeginDrawing();
+        Draw(host);
+        Raylib.EndDrawing();
+    }
+
+    internal RenderStats Stats => _renderer.Stats;
 
     private void Draw(EngineHost host)
     {
@@ -127,6 +152,7 @@ public sealed class GameWindow : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        _renderer.Dispose();
         Raylib.CloseWindow();
     }
 }

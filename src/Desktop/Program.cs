@@ -1,3 +1,4 @@
+using Desktop.Demo;
 using Desktop.Interface;
 
 namespace Desktop;
@@ -35,7 +36,7 @@ internal static class Program
         }
 
         // A debug scene named by --scene runs on its own instead of the game.
-        var debugScenes = UiCheckScene.ScenesFor(options.Scene);
+        var debugScenes = DemoScenes.ScenesFor(options.Scene) is { Count: > 0 } demo ? demo : UiCheckScene.ScenesFor(options.Scene);
         return new DesktopHost(options, debugScenes.Count > 0 ? debugScenes : SceneCatalog.Scenes).Run();
     }
 }

@@ -41,6 +41,16 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void Render_quality_and_the_benchmark_are_read()
+    {
+        var options = Parse(["--quality", "0", "--bench-frames", "300", "--scene", "demo-world"]);
+
+        Assert.Equal(0, options.Quality);
+        Assert.Equal(300, options.BenchFrames);
+        Assert.Null(Parse([]).Quality);
+    }
+
+    [Fact]
     public void Headless_run_and_relative_paths()
     {
         var options = Parse(["--headless", "--frames", "5", "--data-dir", "save"]);
@@ -78,6 +88,11 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--headless", "--frames", "1", "--screenshot", "/tmp/a.png" }, "cannot be used with --headless")]
     [InlineData(new[] { "--fast" }, "Unknown option '--fast'")]
     [InlineData(new[] { "60" }, "Unknown option '60'")]
+    [InlineData(new[] { "--quality", "3" }, "--quality must be 2 or less")]
+    [InlineData(new[] { "--quality", "-1" }, "--quality must be 0 or more")]
+    [InlineData(new[] { "--bench-frames", "0" }, "--bench-frames must be 1 or more")]
+    [InlineData(new[] { "--bench-frames", "10", "--frames", "10" }, "leave out --frames")]
+    [InlineData(new[] { "--headless", "--frames", "1", "--bench-frames", "10" }, "cannot be used with --headless")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string expected)
     {
         var error = Assert.Throws<DesktopOptionsException>(() => Parse(args));

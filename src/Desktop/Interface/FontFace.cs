@@ -46,6 +46,9 @@ public sealed unsafe class FontFace : IDisposable
         _fallbackIndex = _latinIndex['?'] >= 0 ? _latinIndex['?'] : 0;
     }
 
+    /// <summary>The largest atlas, for text drawn in the 3D scene at any size.</summary>
+    public Font LargestAtlas => _atlases[^1];
+
     /// <summary>Loads <paramref name="path"/> at every size in <paramref name="sizes"/> (ascending); null when it cannot be read.</summary>
     public static FontFace? Load(string path, ReadOnlySpan<int> sizes, int[] codepoints)
     {

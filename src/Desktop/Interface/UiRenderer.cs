@@ -26,6 +26,9 @@ public sealed class UiRenderer
     private int _caretSeen = -1;
     private double _caretMovedAt;
 
+    /// <summary>The loaded faces; call <see cref="Load"/> first.</summary>
+    public UiFonts Fonts => _fonts ?? throw new InvalidOperationException("The UI fonts are not loaded yet.");
+
     /// <summary>Loads the fonts now and installs the text measurer and the game's label. Needs the open window.</summary>
     public void Load()
     {

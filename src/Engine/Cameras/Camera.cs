@@ -18,7 +18,7 @@ namespace Engine.Cameras;
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    [NonSerialized] private CameraSystem? _system;
+    [NonSerialized] private ModuleRegistration<CameraSystem, Camera> _registration;
     [NonSerialized] internal readonly Vector4[] FramePlanes = new Vector4[6];
 
     /// <summary>Vertical field of view in degrees.</summary>
@@ -55,7 +55,7 @@ public sealed class Camera : Behaviour
     public float Aspect => (float)PixelWidth / PixelHeight;
 
     /// <summary>The enabled camera flagged <see cref="IsMain"/>, or null.</summary>
-    public static Camera? Main => EngineHost.Current?.GetModule<CameraSystem>().Main;
+    public static Camera? Main => EngineHost.Require().GetModule<CameraSystem>().Main;
 
     public Matrix4x4 GetViewMatrix()
         => Matrix4x4.CreateTranslation(-RenderPosition) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
@@ -160,16 +160,11 @@ public sealed class Camera : Behaviour
         return new Vector3(ndcX * TanHalfFov * Aspect, ndcY * TanHalfFov, 1f);
     }
 
-    protected internal override void OnEnable()
-    {
-        _system = EngineHost.Current?.GetModule<CameraSystem>();
-        _system?.Add(this);
-    }
+    protected internal override void OnEnable() => _registration.Register(this);
 
     protected internal override void OnDisable()
     {
-        _system?.Remove(this);
-        _system = null;
+        _registration.Unregister(this);
         ShakeOffset = Vector3.Zero;
     }
 }

@@ -10,7 +10,7 @@ namespace Engine.Cameras;
 /// </summary>
 public sealed class CameraBrain : Behaviour
 {
-    [NonSerialized] private CameraSystem? _system;
+    [NonSerialized] private ModuleRegistration<CameraSystem, CameraBrain> _registration;
     [NonSerialized] private bool _updatedBefore;
     [NonSerialized] private bool _driving;
     [NonSerialized] private float _gameFieldOfView;
@@ -86,16 +86,11 @@ public sealed class CameraBrain : Behaviour
 
     private float Ease(float t) => BlendStyle == CameraBlendStyle.EaseInOut ? t * t * (3f - 2f * t) : t;
 
-    protected internal override void OnEnable()
-    {
-        _system = EngineHost.Current?.GetModule<CameraSystem>();
-        _system?.Add(this);
-    }
+    protected internal override void OnEnable() => _registration.Register(this);
 
     protected internal override void OnDisable()
     {
-        _system?.Remove(this);
-        _system = null;
+        _registration.Unregister(this);
         ActiveVirtualCamera = null;
         _driving = false;
         _blendDuration = 0f;

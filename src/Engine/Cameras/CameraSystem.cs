@@ -9,7 +9,7 @@ namespace Engine.Cameras;
 /// lets each <see cref="CameraBrain"/> place its camera, applies the impulse shake to the main
 /// camera and then runs the visibility pass that sets <see cref="Renderer.IsVisible"/>.
 /// </summary>
-public sealed class CameraSystem : EngineModule
+public sealed class CameraSystem : EngineModule, IComponentList<Camera>, IComponentList<VirtualCamera>, IComponentList<CameraBrain>
 {
     /// <summary>Runs after other after-late work, so it sees the game's final camera moves.</summary>
     public const int PhaseOrder = 1000;
@@ -26,18 +26,7 @@ public sealed class CameraSystem : EngineModule
 
     public ReadOnlySpan<VirtualCamera> VirtualCameras => CollectionsMarshal.AsSpan(_virtualCameras);
 
-    public Camera? Main
-    {
-        get
-        {
-            foreach (var c in _cameras)
-            {
-                if (c.IsMain && c.IsActiveAndEnabled)
-                    return c;
-            }
-            return UncreatedMain();
-        }
-    }
+    public Camera? Main => EnabledMain() ?? UncreatedMain();
 
     /// <summary>The sum of the running impulses, as the main camera gets it.</summary>
     public Vector3 ShakeOffset { get; private set; }
@@ -58,23 +47,33 @@ public sealed class CameraSystem : EngineModule
         return best;
     }
 
-    internal void Add(Camera camera)
+    void IComponentList<Camera>.Add(Camera camera)
     {
         if (!_cameras.Contains(camera))
             _cameras.Add(camera);
     }
 
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    void IComponentList<Camera>.Remove(Camera camera) => _cameras.Remove(camera);
 
-    internal void Add(VirtualCamera camera) => _virtualCameras.Add(camera);
+    void IComponentList<VirtualCamera>.Add(VirtualCamera camera) => _virtualCameras.Add(camera);
 
-    internal void Remove(VirtualCamera camera) => _virtualCameras.Remove(camera);
+    void IComponentList<VirtualCamera>.Remove(VirtualCamera camera) => _virtualCameras.Remove(camera);
 
-    internal void Add(CameraBrain brain) => _brains.Add(brain);
+    void IComponentList<CameraBrain>.Add(CameraBrain brain) => _brains.Add(brain);
 
-    internal void Remove(CameraBrain brain) => _brains.Remove(brain);
+    void IComponentList<CameraBrain>.Remove(CameraBrain brain) => _brains.Remove(brain);
 
     internal void AddImpulse(CameraImpulse impulse) => _impulses.Add(impulse);
+
+    private Camera? EnabledMain()
+    {
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            if (_cameras[i].IsMain && _cameras[i].IsActiveAndEnabled)
+                return _cameras[i];
+        }
+        return null;
+    }
 
     /// <summary>A main camera whose object is built but whose hooks have not run yet (creation hooks earlier in the same load ask for it).</summary>
     private Camera? UncreatedMain()
@@ -128,7 +127,8 @@ public sealed class CameraSystem : EngineModule
             offset += impulse.Offset;
         }
         ShakeOffset = offset;
-        var main = Main;
+        // Only enabled cameras take the shake: no need to search the scenes for one not created yet.
+        var main = EnabledMain();
         foreach (var c in _cameras)
             c.ShakeOffset = c == main ? offset : Vector3.Zero;
     }

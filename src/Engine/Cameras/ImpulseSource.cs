@@ -27,6 +27,6 @@ public sealed class ImpulseSource : Behaviour
     {
         if (Duration <= 0f)
             return;
-        EngineHost.Current?.GetModule<CameraSystem>().AddImpulse(new CameraImpulse(velocity * Amplitude, Duration, Frequency));
+        EngineHost.Require().GetModule<CameraSystem>().AddImpulse(new CameraImpulse(velocity * Amplitude, Duration, Frequency));
     }
 }

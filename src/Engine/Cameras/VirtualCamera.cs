@@ -13,7 +13,7 @@ public sealed class VirtualCamera : Behaviour
 {
     private static long s_activations;
 
-    [NonSerialized] private CameraSystem? _system;
+    [NonSerialized] private ModuleRegistration<CameraSystem, VirtualCamera> _registration;
     [NonSerialized] private bool _hasState;
 
     public int Priority { get; set; } = 10;
@@ -77,13 +77,8 @@ public sealed class VirtualCamera : Behaviour
     {
         ActivationStamp = Interlocked.Increment(ref s_activations);
         _hasState = false;
-        _system = EngineHost.Current?.GetModule<CameraSystem>();
-        _system?.Add(this);
+        _registration.Register(this);
     }
 
-    protected internal override void OnDisable()
-    {
-        _system?.Remove(this);
-        _system = null;
-    }
+    protected internal override void OnDisable() => _registration.Unregister(this);
 }

@@ -25,22 +25,14 @@ internal static class BehaviourOrder
         (Overrides(t, nameof(Behaviour.OnFrame)) ? HookKinds.Frame : 0)
         | (Overrides(t, nameof(Behaviour.OnPhysicsStep)) ? HookKinds.PhysicsStep : 0)
         | (Overrides(t, nameof(Behaviour.OnLateFrame)) ? HookKinds.LateFrame : 0)
-        | (Overrides(t, nameof(Behaviour.OnGui)) ? HookKinds.Gui : 0)));
+        | (Overrides(t, nameof(Behaviour.OnGui)) ? HookKinds.Gui : 0)
+        | (Overrides(t, nameof(Behaviour.OnCollisionEnter), typeof(Physics.Collision)) ? HookKinds.CollisionEnter : 0)));
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides(Type type, string method, params Type[] parameters)
     {
-        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
     }
 
     private sealed record TypeInfo(int Order, HookKinds Hooks);
-}
-
-[Flags]
-internal enum HookKinds
-{
-    Frame = 1,
-    PhysicsStep = 2,
-    LateFrame = 4,
-    Gui = 8,
 }

@@ -60,8 +60,6 @@ internal sealed class BehaviourRegistry
 
     public void RunGui() => Walk(_gui, HookKinds.Gui);
 
-    public int FrameCount => _frame.Count;
-
     private static void Walk(OrderedBehaviourList list, HookKinds kind)
     {
         list.BeginWalk();

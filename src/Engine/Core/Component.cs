@@ -11,9 +11,7 @@ public abstract class Component : EngineObject
     private GameObject? _gameObject;
 
     /// <summary>Build order: components made earlier run their hooks earlier at equal execution order.</summary>
-    internal long Sequence { get; private set; } = Interlocked.Increment(ref s_nextSequence);
-
-    internal void RenewSequence() => Sequence = Interlocked.Increment(ref s_nextSequence);
+    internal long Sequence { get; } = Interlocked.Increment(ref s_nextSequence);
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a GameObject.");
 

@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// Runs one hook. A throwing hook is logged with its component and the frame goes on, unless the
-/// host was told to rethrow (tests do, so faults are not hidden).
+/// Runs one hook, or the handlers of an event the engine raises. A throwing hook is logged with its
+/// component and the frame goes on, unless the host was told to rethrow (tests do, so faults are
+/// not hidden). Event handlers are called one by one, so the others still hear an event when one throws.
 /// </summary>
 internal static class Hooks
 {
@@ -12,7 +13,7 @@ internal static class Hooks
         {
             hook(b);
         }
-        catch (Exception ex) when (!(EngineHost.Current?.Options.RethrowHookExceptions ?? true))
+        catch (Exception ex) when (!Rethrow)
         {
             Log.Error($"{hookName} of {b.GetType().FullName} on '{b.Name}' failed: {ex}");
         }
@@ -24,21 +25,41 @@ internal static class Hooks
         {
             hook(b, arg);
         }
-        catch (Exception ex) when (!(EngineHost.Current?.Options.RethrowHookExceptions ?? true))
+        catch (Exception ex) when (!Rethrow)
         {
             Log.Error($"{hookName} of {b.GetType().FullName} on '{b.Name}' failed: {ex}");
         }
     }
 
-    public static void Run(Action action, string what)
+    public static void Raise(Action? handlers, string what)
     {
-        try
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
         {
-            action();
-        }
-        catch (Exception ex) when (!(EngineHost.Current?.Options.RethrowHookExceptions ?? true))
-        {
-            Log.Error($"{what} failed: {ex}");
+            try
+            {
+                handler();
+            }
+            catch (Exception ex) when (!Rethrow)
+            {
+                Log.Error($"{what} failed: {ex}");
+            }
         }
     }
+
+    public static void Raise<T>(Action<T>? handlers, T arg, string what)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(arg);
+            }
+            catch (Exception ex) when (!Rethrow)
+            {
+                Log.Error($"{what} failed: {ex}");
+            }
+        }
+    }
+
+    private static bool Rethrow => EngineHost.Current?.Options.RethrowHookExceptions ?? true;
 }

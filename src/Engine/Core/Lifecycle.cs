@@ -40,9 +40,11 @@ internal static class Lifecycle
 
         foreach (var go in becameInactive)
         {
-            foreach (var c in go.Components)
+            // A disable hook may add components to its object: walk by index.
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is not Behaviour b)
+                if (components[i] is not Behaviour b)
                     continue;
                 b.StopAllRoutines();
                 Disable(b);
@@ -173,6 +175,9 @@ internal static class Lifecycle
     /// <summary>End-of-frame removal of a destroyed object tree: disable and destroy hooks, children first.</summary>
     public static void FinishRemoval(GameObject go)
     {
+        // A live object put under the tree after it was destroyed goes with it.
+        if (go.IsAlive)
+            MarkTreeDead(go.Transform);
         var t = go.Transform;
         for (var i = t.ChildCount - 1; i >= 0; i--)
             FinishRemoval(t.GetChild(i).GameObject);

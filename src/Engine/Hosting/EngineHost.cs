@@ -12,7 +12,7 @@ namespace Engine;
 public sealed class EngineHost : IDisposable
 {
     private readonly Dictionary<Type, EngineModule> _modules = [];
-    private readonly List<(FramePhase Phase, int Order, Action Run)> _phaseHandlers = [];
+    private (FramePhase Phase, int Order, Action Run)[] _phaseHandlers = [];
     private readonly List<EngineObject> _removals = [];
     private readonly List<(EngineObject Target, double Due)> _delayedDestroys = [];
     private bool _disposed;
@@ -86,11 +86,23 @@ public sealed class EngineHost : IDisposable
         return found;
     }
 
-    /// <summary>Runs <paramref name="handler"/> in every <paramref name="phase"/>; lower orders first.</summary>
+    /// <summary>
+    /// Runs <paramref name="handler"/> in every <paramref name="phase"/>; lower orders first, equal
+    /// orders in the order added. A handler added while a phase runs does not join that pass (the
+    /// running pass never sees its list shift); it runs from the next pass of its phase on.
+    /// </summary>
     public void AddPhaseHandler(FramePhase phase, int order, Action handler)
     {
-        _phaseHandlers.Add((phase, order, handler));
-        _phaseHandlers.Sort(static (a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
+        ArgumentNullException.ThrowIfNull(handler);
+        var old = _phaseHandlers;
+        var at = 0;
+        while (at < old.Length && (old[at].Phase < phase || (old[at].Phase == phase && old[at].Order <= order)))
+            at++;
+        var handlers = new (FramePhase Phase, int Order, Action Run)[old.Length + 1];
+        Array.Copy(old, handlers, at);
+        handlers[at] = (phase, order, handler);
+        Array.Copy(old, at, handlers, at + 1, old.Length - at);
+        _phaseHandlers = handlers;
     }
 
     /// <summary>Loads build index 0.</summary>
@@ -175,11 +187,11 @@ public sealed class EngineHost : IDisposable
 
     private void RunPhase(FramePhase phase)
     {
-        for (var i = 0; i < _phaseHandlers.Count; i++)
+        var handlers = _phaseHandlers;
+        for (var i = 0; i < handlers.Length; i++)
         {
-            var (p, _, run) = _phaseHandlers[i];
-            if (p == phase)
-                run();
+            if (handlers[i].Phase == phase)
+                handlers[i].Run();
         }
     }
 
@@ -222,7 +234,7 @@ public sealed class EngineHost : IDisposable
     {
         Current = this;
         Broadcast(b => b.OnFocusChanged(hasFocus), nameof(Behaviour.OnFocusChanged));
-        FocusChanged?.Invoke(hasFocus);
+        Hooks.Raise(FocusChanged, hasFocus, nameof(FocusChanged));
         if (!hasFocus)
             SaveStore();
     }
@@ -232,7 +244,7 @@ public sealed class EngineHost : IDisposable
     {
         Current = this;
         Broadcast(static b => b.OnQuit(), nameof(Behaviour.OnQuit));
-        Quitting?.Invoke();
+        Hooks.Raise(Quitting, nameof(Quitting));
         SaveStore();
     }
 

@@ -70,7 +70,7 @@ public sealed class InputState : EngineModule
     public int TouchCount => PointerHeld || PointerUp ? 1 : 0;
 
     /// <summary>The pointer samples of this frame in order; the event system replays them.</summary>
-    internal IReadOnlyList<PointerSample> FramePointerSamples => _framePointer;
+    internal List<PointerSample> FramePointerSamples => _framePointer;
 
     protected override void Attach(EngineHost host) => host.AddPhaseHandler(FramePhase.Input, PhaseOrder, Apply);
 

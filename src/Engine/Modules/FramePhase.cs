@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// The phases of one frame, in order. Behaviour hooks run at fixed places: physics-step hooks at the
 /// start of each <see cref="PhysicsStep"/>, per-frame hooks just before <see cref="AfterFrame"/>,
-/// routines and waits in <see cref="Routines"/>, late hooks just before <see cref="AfterLate"/>.
+/// routines and waits just before <see cref="Tweens"/>, late hooks just before <see cref="AfterLate"/>.
 /// </summary>
 public enum FramePhase
 {

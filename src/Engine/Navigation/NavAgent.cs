@@ -17,7 +17,7 @@ public sealed class NavAgent : Behaviour
     [NonSerialized] private float _pathSpeed;
     [NonSerialized] private bool _placed;
     [NonSerialized] private bool _warned;
-    [NonSerialized] private NavSystem? _system;
+    [NonSerialized] private ModuleRegistration<NavSystem, NavAgent> _registration;
     private Vector3 _destination;
 
     public float Speed { get; set; } = 3.5f;
@@ -65,9 +65,9 @@ public sealed class NavAgent : Behaviour
     public Vector3 SteeringTarget => HasPath ? _corners[_corner] : Transform.Position;
 
     /// <summary>The area under the agent, or null when there is none.</summary>
-    public NavArea? Area => Nav?.AreaAt(Transform.Position);
+    public NavArea? Area => Nav.AreaAt(Transform.Position);
 
-    private NavSystem? Nav => _system ?? EngineHost.Current?.GetModule<NavSystem>();
+    private NavSystem Nav => _registration.Module ?? EngineHost.Require().GetModule<NavSystem>();
 
     /// <summary>Plans a path to the point of the area nearest <paramref name="target"/>; false when the agent is on no area.</summary>
     public bool SetDestination(Vector3 target)
@@ -99,7 +99,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>Puts the agent on the area point nearest <paramref name="position"/>, dropping its path.</summary>
     public bool Warp(Vector3 position)
     {
-        var area = Nav?.AreaAt(position);
+        var area = Nav.AreaAt(position);
         if (area is null || !area.SamplePosition(position, float.MaxValue, out var onArea))
             return false;
         Transform.Position = onArea;
@@ -209,15 +209,13 @@ public sealed class NavAgent : Behaviour
 
     protected internal override void OnEnable()
     {
-        _system = EngineHost.Current?.GetModule<NavSystem>();
-        _system?.Add(this);
+        _registration.Register(this);
         _placed = false;
     }
 
     protected internal override void OnDisable()
     {
-        _system?.Remove(this);
-        _system = null;
+        _registration.Unregister(this);
         ResetPath();
     }
 }

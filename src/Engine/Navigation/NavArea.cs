@@ -23,7 +23,7 @@ public sealed class NavArea : Behaviour
     [NonSerialized] private readonly List<Vector2> _points = [];
     [NonSerialized] private NavGrid? _grid;
     [NonSerialized] private bool _dirty = true;
-    [NonSerialized] private NavSystem? _system;
+    [NonSerialized] private ModuleRegistration<NavSystem, NavArea> _registration;
     private float _cellSize = 0.25f;
     private float _agentRadius = 0.3f;
 
@@ -104,9 +104,9 @@ public sealed class NavArea : Behaviour
             Paint(grid, s, 0f, true);
         foreach (var s in _obstacles)
             Paint(grid, s, _agentRadius, false);
-        if (_system is not null)
+        if (_registration.Module is { } system)
         {
-            foreach (var obstacle in _system.Obstacles)
+            foreach (var obstacle in system.Obstacles)
             {
                 if (obstacle.IsActiveAndEnabled)
                     Paint(grid, obstacle.Footprint(), _agentRadius, false);
@@ -219,18 +219,11 @@ public sealed class NavArea : Behaviour
 
     private void Register()
     {
-        _system ??= EngineHost.Current?.GetModule<NavSystem>();
-        _system?.Add(this);
+        _registration.Register(this);
         _dirty = true;
     }
 
-    protected internal override void OnDisable() => Unregister();
+    protected internal override void OnDisable() => _registration.Unregister(this);
 
-    protected internal override void OnDestroy() => Unregister();
-
-    private void Unregister()
-    {
-        _system?.Remove(this);
-        _system = null;
-    }
+    protected internal override void OnDestroy() => _registration.Unregister(this);
 }

@@ -40,8 +40,6 @@ internal sealed class NavGrid
 
     public int Height { get; }
 
-    public int Count => _walkable.Length;
-
     public bool this[int cell]
     {
         get => _walkable[cell];

@@ -10,7 +10,7 @@ namespace Engine.Navigation;
 /// </summary>
 public sealed class NavObstacle : Behaviour
 {
-    [NonSerialized] private NavSystem? _system;
+    [NonSerialized] private ModuleRegistration<NavSystem, NavObstacle> _registration;
 
     public NavShapeKind Shape { get; set; } = NavShapeKind.Rectangle;
 
@@ -31,15 +31,7 @@ public sealed class NavObstacle : Behaviour
             : NavShape.Rectangle(center, Size * new Vector2(Transform.LossyScale.X, Transform.LossyScale.Z), Transform.EulerAngles.Y);
     }
 
-    protected internal override void OnEnable()
-    {
-        _system = EngineHost.Current?.GetModule<NavSystem>();
-        _system?.Add(this);
-    }
+    protected internal override void OnEnable() => _registration.Register(this);
 
-    protected internal override void OnDisable()
-    {
-        _system?.Remove(this);
-        _system = null;
-    }
+    protected internal override void OnDisable() => _registration.Unregister(this);
 }

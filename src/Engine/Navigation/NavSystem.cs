@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Engine.Navigation;
 
 /// <summary>The walkable areas, obstacles and agents of a host; moves the agents after the per-frame hooks.</summary>
-public sealed class NavSystem : EngineModule
+public sealed class NavSystem : EngineModule, IComponentList<NavArea>, IComponentList<NavAgent>, IComponentList<NavObstacle>
 {
     private readonly List<NavArea> _areas = [];
     private readonly List<NavObstacle> _obstacles = [];
@@ -42,25 +42,25 @@ public sealed class NavSystem : EngineModule
         return nearest;
     }
 
-    internal void Add(NavArea area)
+    void IComponentList<NavArea>.Add(NavArea area)
     {
         if (!_areas.Contains(area))
             _areas.Add(area);
     }
 
-    internal void Remove(NavArea area) => _areas.Remove(area);
+    void IComponentList<NavArea>.Remove(NavArea area) => _areas.Remove(area);
 
-    internal void Add(NavAgent agent) => _agents.Add(agent);
+    void IComponentList<NavAgent>.Add(NavAgent agent) => _agents.Add(agent);
 
-    internal void Remove(NavAgent agent) => _agents.Remove(agent);
+    void IComponentList<NavAgent>.Remove(NavAgent agent) => _agents.Remove(agent);
 
-    internal void Add(NavObstacle obstacle)
+    void IComponentList<NavObstacle>.Add(NavObstacle obstacle)
     {
         _obstacles.Add(obstacle);
         MarkAreasDirty();
     }
 
-    internal void Remove(NavObstacle obstacle)
+    void IComponentList<NavObstacle>.Remove(NavObstacle obstacle)
     {
         _obstacles.Remove(obstacle);
         MarkAreasDirty();

@@ -7,7 +7,7 @@ namespace Engine.Painting;
 /// </summary>
 public sealed class PaintSphere : Behaviour
 {
-    [NonSerialized] private PaintWorld? _world;
+    [NonSerialized] private ModuleRegistration<PaintWorld, PaintSphere> _registration;
 
     /// <summary>Local radius; the world radius is this times the largest scale of the transform.</summary>
     public float Radius { get; set; } = 0.5f;
@@ -41,15 +41,7 @@ public sealed class PaintSphere : Behaviour
 
     internal PaintStroke Stroke => new(Transform.Position, WorldRadius, PaintStroke.Pack(Color), Channels, Strength, Hardness);
 
-    protected internal override void OnEnable()
-    {
-        _world = EngineHost.Require().GetModule<PaintWorld>();
-        _world.Register(this);
-    }
+    protected internal override void OnEnable() => _registration.Register(this);
 
-    protected internal override void OnDisable()
-    {
-        _world?.Unregister(this);
-        _world = null;
-    }
+    protected internal override void OnDisable() => _registration.Unregister(this);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Painting;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Engine.Painting;
 /// so spheres paint where the per-frame hooks left them. Each sphere touches only the texels under
 /// its footprint, and the textures' counters follow those texels.
 /// </summary>
-public sealed class PaintWorld : EngineModule
+public sealed class PaintWorld : EngineModule, IComponentList<PaintSphere>, IComponentList<PaintableTexture>
 {
     /// <summary>Order within <see cref="FramePhase.AfterFrame"/>.</summary>
     public const int PhaseOrder = 10;
@@ -13,17 +15,18 @@ public sealed class PaintWorld : EngineModule
     private readonly List<PaintSphere> _spheres = [];
     private readonly List<PaintableTexture> _textures = [];
 
-    public IReadOnlyList<PaintableTexture> Textures => _textures;
+    /// <summary>The enabled textures; a view of the live list, so read it between frames.</summary>
+    public ReadOnlySpan<PaintableTexture> Textures => CollectionsMarshal.AsSpan(_textures);
 
     protected override void Attach(EngineHost host) => host.AddPhaseHandler(FramePhase.AfterFrame, PhaseOrder, Step);
 
-    internal void Register(PaintSphere sphere) => _spheres.Add(sphere);
+    void IComponentList<PaintSphere>.Add(PaintSphere sphere) => _spheres.Add(sphere);
 
-    internal void Unregister(PaintSphere sphere) => _spheres.Remove(sphere);
+    void IComponentList<PaintSphere>.Remove(PaintSphere sphere) => _spheres.Remove(sphere);
 
-    internal void Register(PaintableTexture texture) => _textures.Add(texture);
+    void IComponentList<PaintableTexture>.Add(PaintableTexture texture) => _textures.Add(texture);
 
-    internal void Unregister(PaintableTexture texture) => _textures.Remove(texture);
+    void IComponentList<PaintableTexture>.Remove(PaintableTexture texture) => _textures.Remove(texture);
 
     internal void Step()
     {

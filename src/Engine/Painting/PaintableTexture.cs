@@ -14,7 +14,7 @@ public sealed class PaintableTexture : Behaviour
 {
     [NonSerialized] private readonly List<ChannelCounter> _counters = [];
     [NonSerialized] private byte[] _pixels = [];
-    [NonSerialized] private PaintWorld? _world;
+    [NonSerialized] private ModuleRegistration<PaintWorld, PaintableTexture> _registration;
     [NonSerialized] private bool _dirty;
     [NonSerialized] private int _dirtyMinX;
     [NonSerialized] private int _dirtyMinY;
@@ -120,17 +120,9 @@ public sealed class PaintableTexture : Behaviour
         return had;
     }
 
-    protected internal override void OnEnable()
-    {
-        _world = EngineHost.Require().GetModule<PaintWorld>();
-        _world.Register(this);
-    }
+    protected internal override void OnEnable() => _registration.Register(this);
 
-    protected internal override void OnDisable()
-    {
-        _world?.Unregister(this);
-        _world = null;
-    }
+    protected internal override void OnDisable() => _registration.Unregister(this);
 
     internal void AddCounter(ChannelCounter counter) => _counters.Add(counter);
 

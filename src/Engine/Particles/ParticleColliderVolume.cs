@@ -10,7 +10,7 @@ namespace Engine.Particles;
 /// </summary>
 public sealed class ParticleColliderVolume : Behaviour
 {
-    [NonSerialized] private ParticleWorld? _world;
+    [NonSerialized] private ModuleRegistration<ParticleWorld, ParticleColliderVolume> _registration;
     [NonSerialized] private Vector3 _lastCenter;
     [NonSerialized] private Vector3 _motion;
     [NonSerialized] private bool _tracked;
@@ -62,15 +62,10 @@ public sealed class ParticleColliderVolume : Behaviour
     {
         _tracked = false;
         _motion = Vector3.Zero;
-        _world = EngineHost.Require().GetModule<ParticleWorld>();
-        _world.Register(this);
+        _registration.Register(this);
     }
 
-    protected internal override void OnDisable()
-    {
-        _world?.Unregister(this);
-        _world = null;
-    }
+    protected internal override void OnDisable() => _registration.Unregister(this);
 
     /// <summary>Notes where the shape is for this particle step.</summary>
     internal void Track()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics;
 
 namespace Engine.Particles;
 
@@ -52,7 +53,7 @@ internal static class ParticleContact
 
     private static bool HitCapsule(Vector3 a, Vector3 b, float radius, Vector3 start, Vector3 end, out float t, out Vector3 normal)
     {
-        ClosestPoints(start, end, a, b, out var s, out var u);
+        ShapeDistance.ClosestSegmentParameters(start, end, a, b, out var s, out var u);
         var onPath = start + (end - start) * s;
         var onAxis = a + (b - a) * u;
         if (Vector3.DistanceSquared(onPath, onAxis) > radius * radius)
@@ -65,7 +66,7 @@ internal static class ParticleContact
         if (!HitSphere(onAxis, radius, start, end, out t, out _))
             t = s;
         var contact = start + (end - start) * t;
-        normal = SafeNormal(contact - ClosestOnSegment(contact, a, b));
+        normal = SafeNormal(contact - ShapeDistance.ClosestOnSegment(contact, a, b, out _));
         return true;
     }
 
@@ -123,58 +124,6 @@ internal static class ParticleContact
         localNormal[face] = local[face] < 0f ? -1f : 1f;
         normal = Vector3.Transform(localNormal, shape.Rotation);
         return true;
-    }
-
-    private static Vector3 ClosestOnSegment(Vector3 point, Vector3 a, Vector3 b)
-    {
-        var ab = b - a;
-        var lengthSquared = Vector3.Dot(ab, ab);
-        if (lengthSquared <= Epsilon)
-            return a;
-        return a + ab * Math.Clamp(Vector3.Dot(point - a, ab) / lengthSquared, 0f, 1f);
-    }
-
-    /// <summary>Parameters of the closest points of segments p1-q1 and p2-q2.</summary>
-    private static void ClosestPoints(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2, out float s, out float u)
-    {
-        var d1 = q1 - p1;
-        var d2 = q2 - p2;
-        var r = p1 - p2;
-        var a = Vector3.Dot(d1, d1);
-        var e = Vector3.Dot(d2, d2);
-        var f = Vector3.Dot(d2, r);
-        if (a <= Epsilon && e <= Epsilon)
-        {
-            s = u = 0f;
-            return;
-        }
-        if (a <= Epsilon)
-        {
-            s = 0f;
-            u = Math.Clamp(f / e, 0f, 1f);
-            return;
-        }
-        var c = Vector3.Dot(d1, r);
-        if (e <= Epsilon)
-        {
-            u = 0f;
-            s = Math.Clamp(-c / a, 0f, 1f);
-            return;
-        }
-        var b = Vector3.Dot(d1, d2);
-        var denom = a * e - b * b;
-        s = denom > Epsilon ? Math.Clamp((b * f - c * e) / denom, 0f, 1f) : 0f;
-        u = (b * s + f) / e;
-        if (u < 0f)
-        {
-            u = 0f;
-            s = Math.Clamp(-c / a, 0f, 1f);
-        }
-        else if (u > 1f)
-        {
-            u = 1f;
-            s = Math.Clamp((b - c) / a, 0f, 1f);
-        }
     }
 
     private static Vector3 SafeNormal(Vector3 v)

@@ -37,7 +37,7 @@ public sealed class ParticleSystem : Behaviour
     [NonSerialized] private bool _paused;
     [NonSerialized] private float _time;
     [NonSerialized] private float _emitCarry;
-    [NonSerialized] private ParticleWorld? _world;
+    [NonSerialized] private ModuleRegistration<ParticleWorld, ParticleSystem> _registration;
     [NonSerialized] private Matrix4x4 _toWorld = Matrix4x4.Identity;
     [NonSerialized] private ParticleBounds _collisionBounds = ParticleBounds.Empty;
 
@@ -179,16 +179,14 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnEnable()
     {
-        _world = EngineHost.Require().GetModule<ParticleWorld>();
-        _world.Register(this);
+        _registration.Register(this);
         if (Main.PlayOnAwake)
             Play();
     }
 
     protected internal override void OnDisable()
     {
-        _world?.Unregister(this);
-        _world = null;
+        _registration.Unregister(this);
         Stop(clear: true);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Particles;
 
 /// <summary>
@@ -9,7 +11,7 @@ namespace Engine.Particles;
 /// object. While those hooks run, <see cref="ParticleSystem.GetCollisionEvents"/> returns this
 /// step's events.
 /// </summary>
-public sealed class ParticleWorld : EngineModule
+public sealed class ParticleWorld : EngineModule, IComponentList<ParticleSystem>, IComponentList<ParticleColliderVolume>
 {
     /// <summary>Order within <see cref="FramePhase.AfterFrame"/>.</summary>
     public const int PhaseOrder = 0;
@@ -30,8 +32,8 @@ public sealed class ParticleWorld : EngineModule
         _sources.Add(new PhysicsColliderSource());
     }
 
-    /// <summary>The enabled systems, in the order they were enabled.</summary>
-    public IReadOnlyList<ParticleSystem> Systems => _systems;
+    /// <summary>The enabled systems, in the order they were enabled; a view of the live list, so read it between frames.</summary>
+    public ReadOnlySpan<ParticleSystem> Systems => CollectionsMarshal.AsSpan(_systems);
 
     /// <summary>Adds a supplier of collision shapes (the built-in <see cref="ParticleColliderVolume"/>s are always one).</summary>
     public void AddSource(IParticleColliderSource source)
@@ -45,13 +47,13 @@ public sealed class ParticleWorld : EngineModule
     protected override void Attach(EngineHost host)
         => host.AddPhaseHandler(FramePhase.AfterFrame, PhaseOrder, () => Step(host.Clock.DeltaTime));
 
-    internal void Register(ParticleSystem system) => _systems.Add(system);
+    void IComponentList<ParticleSystem>.Add(ParticleSystem system) => _systems.Add(system);
 
-    internal void Unregister(ParticleSystem system) => _systems.Remove(system);
+    void IComponentList<ParticleSystem>.Remove(ParticleSystem system) => _systems.Remove(system);
 
-    internal void Register(ParticleColliderVolume volume) => _volumes.Add(volume);
+    void IComponentList<ParticleColliderVolume>.Add(ParticleColliderVolume volume) => _volumes.Add(volume);
 
-    internal void Unregister(ParticleColliderVolume volume) => _volumes.Remove(volume);
+    void IComponentList<ParticleColliderVolume>.Remove(ParticleColliderVolume volume) => _volumes.Remove(volume);
 
     /// <summary>One particle step of <paramref name="dt"/> seconds.</summary>
     internal void Step(float dt)

@@ -5,18 +5,7 @@ namespace Engine.Physics;
 /// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, both in the object's local space.</summary>
 public sealed class BoxCollider : Collider
 {
-    private Vector3 _center;
     private Vector3 _size = Vector3.One;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            _center = ValidPoint(value, nameof(Center));
-            ShapeChanged();
-        }
-    }
 
     /// <summary>Full edge lengths in local space; each must be non-negative.</summary>
     public Vector3 Size
@@ -35,6 +24,6 @@ public sealed class BoxCollider : Collider
     internal override WorldShape BuildShape(Transform t)
     {
         var scale = Vector3.Abs(t.LossyScale);
-        return WorldShape.Box(t.TransformPoint(_center), t.Rotation, _size * scale * 0.5f);
+        return WorldShape.Box(t.TransformPoint(Center), t.Rotation, _size * scale * 0.5f);
     }
 }

@@ -9,20 +9,9 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    private Vector3 _center;
     private float _radius = 0.5f;
     private float _height = 2f;
     private int _direction = 1;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            _center = ValidPoint(value, nameof(Center));
-            ShapeChanged();
-        }
-    }
 
     public float Radius
     {
@@ -67,7 +56,7 @@ public sealed class CapsuleCollider : Collider
         };
         var radius = _radius * radiusScale;
         var half = MathF.Max(0f, _height * axisScale * 0.5f - radius);
-        var center = t.TransformPoint(_center);
+        var center = t.TransformPoint(Center);
         var axis = Vector3.Transform(localAxis, t.Rotation);
         return WorldShape.Segment(center - axis * half, center + axis * half, radius);
     }

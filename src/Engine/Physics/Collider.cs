@@ -16,11 +16,12 @@ public abstract class Collider : Behaviour
     [NonSerialized] private int _builtShapeVersion = -1;
     [NonSerialized] private long _builtTransformVersion = -1;
     [NonSerialized] private WorldShape _shape;
+    private Vector3 _center;
 
     /// <summary>Stable identity for pair bookkeeping.</summary>
     [NonSerialized] internal readonly int Id = Interlocked.Increment(ref s_nextId);
 
-    [NonSerialized] internal PhysicsWorld? World;
+    [NonSerialized] private ModuleRegistration<PhysicsWorld, Collider> _registration;
 
     /// <summary>Position in the world's collider list; -1 when not registered.</summary>
     [NonSerialized] internal int Index = -1;
@@ -46,6 +47,17 @@ public abstract class Collider : Behaviour
     /// <summary>Bounds grown by the speculative margin during a step (movers only).</summary>
     [NonSerialized] internal Bounds SweptBounds;
 
+    /// <summary>The middle of the shape, in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = ValidPoint(value, nameof(Center));
+            ShapeChanged();
+        }
+    }
+
     /// <summary>A trigger reports overlaps through trigger events and pushes nothing.</summary>
     public bool IsTrigger { get; set; }
 
@@ -54,8 +66,8 @@ public abstract class Collider : Behaviour
     {
         get
         {
-            if (World is not null && Index >= 0)
-                return World.BodyOf(this);
+            if (_registration.Module is { } world && Index >= 0)
+                return world.BodyOf(this);
             return FindBody();
         }
     }
@@ -108,13 +120,9 @@ public abstract class Collider : Behaviour
         return null;
     }
 
-    protected internal sealed override void OnEnable()
-    {
-        World = EngineHost.Current?.GetModule<PhysicsWorld>();
-        World?.Add(this);
-    }
+    protected internal sealed override void OnEnable() => _registration.Register(this);
 
-    protected internal sealed override void OnDisable() => World?.Remove(this);
+    protected internal sealed override void OnDisable() => _registration.Unregister(this);
 
     private protected static float ValidLength(float value, string name)
     {

@@ -4,7 +4,7 @@ namespace Engine.Physics;
 /// Delivers pair events to behaviours: every enabled behaviour on each collider's object hears
 /// them, and so does the object of the body the collider moves with when that is a parent.
 /// Colliders and bodies themselves are skipped. Nothing is heard by a side whose object is
-/// inactive or destroyed.
+/// inactive or destroyed. Collision details are made only when a behaviour there listens for them.
 /// </summary>
 internal static class ContactHooks
 {
@@ -46,7 +46,9 @@ internal static class ContactHooks
     private static void DeliverTo(GameObject go, PairEventKind kind, Collider other, ContactPair p, bool fromA, ref Collision? collision)
     {
         var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
+        // Hooks may add components; those hear the pair from its next event.
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || b is Collider || b is Rigidbody || !b.IsActiveAndEnabled)
                 continue;
@@ -62,6 +64,8 @@ internal static class ContactHooks
                     Hooks.Run(b, static (x, o) => x.OnTriggerExit(o), other, nameof(Behaviour.OnTriggerExit));
                     break;
                 case PairEventKind.CollisionEnter:
+                    if ((BehaviourOrder.HooksOf(b) & HookKinds.CollisionEnter) == 0)
+                        break;
                     collision ??= Describe(p, other, fromA);
                     Hooks.Run(b, static (x, c) => x.OnCollisionEnter(c), collision, nameof(Behaviour.OnCollisionEnter));
                     break;

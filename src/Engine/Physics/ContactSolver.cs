@@ -7,7 +7,9 @@ namespace Engine.Physics;
 /// Sequential impulses with friction and no restitution. Velocities are solved first (contacts with
 /// a gap only stop what would close it this step: speculative contacts); overlap is then removed by
 /// split impulses that move bodies apart without leaving them any velocity, so resting bodies do
-/// not bounce or creep. Rolling resistance (a small lever arm times the normal impulse) brakes
+/// not bounce or creep. The push eases overlap out over a few steps, except for a body whose
+/// transform was moved since the last step: that one is pushed all the way out at once, so it
+/// stops at a wall and slides along it. Rolling resistance (a small lever arm times the normal impulse) brakes
 /// balls and capsules rolling on the ground, so they come to rest. Lasting contacts start from last step's impulses (warm starting), which
 /// keeps stacks and resting bodies from sliding.
 /// </summary>
@@ -18,9 +20,14 @@ internal sealed class ContactSolver
     private const float MaxPushSpeed = 5f;
     private const float WarmFactor = 0.9f;
 
-    private readonly List<SolverContact> _contacts = [];
+    /// <summary>
+    /// A body moved by its transform (a character walked by translation) goes in deeper
+    /// each step than an eased push takes out, and would sink through a wall step by step; its
+    /// overlap is removed in full, up to a metre a step at the usual step rate.
+    /// </summary>
+    private const float MaxPlacedPushSpeed = 50f;
 
-    public int Count => _contacts.Count;
+    private readonly List<SolverContact> _contacts = [];
 
     public void Clear() => _contacts.Clear();
 
@@ -39,6 +46,7 @@ internal sealed class ContactSolver
             Separation = contact.Separation,
             Friction = friction,
             Rolling = rolling,
+            Placed = a is { Placed: true } || b is { Placed: true },
         };
         if (a is not null)
             c.RA = contact.Point - a.Com;
@@ -139,7 +147,7 @@ internal sealed class ContactSolver
         var depth = -c.Separation - Slop;
         if (depth <= 0f)
             return;
-        var target = MathF.Min(PushFactor * depth / dt, MaxPushSpeed);
+        var target = c.Placed ? MathF.Min(depth / dt, MaxPlacedPushSpeed) : MathF.Min(PushFactor * depth / dt, MaxPushSpeed);
         var vn = 0f;
         if (c.B is { } b)
             vn += Vector3.Dot(b.PseudoVelocity + Vector3.Cross(b.PseudoAngular, c.RB), c.Normal);

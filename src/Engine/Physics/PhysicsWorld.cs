@@ -12,7 +12,7 @@ namespace Engine.Physics;
 /// Queries (see <see cref="PhysicsQueries"/>) report trigger colliders unless told
 /// <see cref="QueryTriggers.Ignore"/>.
 /// </summary>
-public sealed class PhysicsWorld : EngineModule
+public sealed class PhysicsWorld : EngineModule, IComponentList<Collider>, IComponentList<Rigidbody>
 {
     /// <summary>Every layer but "Ignore Raycast" (2): the default mask of queries.</summary>
     public const int DefaultLayers = ~(1 << 2);
@@ -122,6 +122,14 @@ public sealed class PhysicsWorld : EngineModule
         _pairs.Dispatch();
     }
 
+    void IComponentList<Collider>.Add(Collider c) => Add(c);
+
+    void IComponentList<Collider>.Remove(Collider c) => Remove(c);
+
+    void IComponentList<Rigidbody>.Add(Rigidbody b) => Add(b);
+
+    void IComponentList<Rigidbody>.Remove(Rigidbody b) => Remove(b);
+
     internal void Add(Collider c)
     {
         if (c.Index >= 0)
@@ -220,7 +228,8 @@ public sealed class PhysicsWorld : EngineModule
                 BodyMotion.TrackKinematic(b, t, dt);
                 continue;
             }
-            if (t.Version != b.WrittenTransformVersion)
+            b.Placed = t.Version != b.WrittenTransformVersion;
+            if (b.Placed)
             {
                 // Moved from outside (teleport, a moving parent): it must look at its surroundings again.
                 b.WakeUp();

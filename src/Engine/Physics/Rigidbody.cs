@@ -26,7 +26,7 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] private Quaternion? _pendingRotation;
     [NonSerialized] private bool _sleeping;
 
-    [NonSerialized] internal PhysicsWorld? World;
+    [NonSerialized] private ModuleRegistration<PhysicsWorld, Rigidbody> _registration;
     [NonSerialized] internal int Index = -1;
     [NonSerialized] internal readonly List<Collider> Attached = [];
     [NonSerialized] internal bool MassDirty = true;
@@ -61,6 +61,9 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal Quaternion PreviousRotation;
 
     [NonSerialized] internal long WrittenTransformVersion = -1;
+
+    /// <summary>Its transform was moved from outside since the last step (walked, teleported, carried by a parent).</summary>
+    [NonSerialized] internal bool Placed;
     [NonSerialized] internal float SlowSeconds;
 
     /// <summary>Mass in kilograms; must be positive.</summary>
@@ -256,13 +259,9 @@ public sealed class Rigidbody : Behaviour
 
     public void MoveRotation(Quaternion rotation) => _pendingRotation = Quaternion.Normalize(rotation);
 
-    protected internal override void OnEnable()
-    {
-        World = EngineHost.Current?.GetModule<PhysicsWorld>();
-        World?.Add(this);
-    }
+    protected internal override void OnEnable() => _registration.Register(this);
 
-    protected internal override void OnDisable() => World?.Remove(this);
+    protected internal override void OnDisable() => _registration.Unregister(this);
 
     internal Vector3 LinearVelocityInternal
     {

@@ -20,13 +20,20 @@ internal static class ShapeDistance
     /// <summary>Closest points of segments p1-q1 and p2-q2.</summary>
     public static void ClosestSegmentSegment(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2, out Vector3 c1, out Vector3 c2)
     {
+        ClosestSegmentParameters(p1, q1, p2, q2, out var s, out var t);
+        c1 = p1 + (q1 - p1) * s;
+        c2 = p2 + (q2 - p2) * t;
+    }
+
+    /// <summary>Where along segments p1-q1 (<paramref name="s"/>) and p2-q2 (<paramref name="t"/>), 0 to 1, their closest points lie.</summary>
+    public static void ClosestSegmentParameters(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2, out float s, out float t)
+    {
         var d1 = q1 - p1;
         var d2 = q2 - p2;
         var r = p1 - p2;
         var a = d1.LengthSquared();
         var e = d2.LengthSquared();
         var f = Vector3.Dot(d2, r);
-        float s, t;
         if (a <= Epsilon && e <= Epsilon)
         {
             s = t = 0f;
@@ -62,8 +69,6 @@ internal static class ShapeDistance
                 }
             }
         }
-        c1 = p1 + d1 * s;
-        c2 = p2 + d2 * t;
     }
 
     /// <summary>

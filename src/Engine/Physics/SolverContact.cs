@@ -38,4 +38,7 @@ internal struct SolverContact
     public float ImpulseT1;
     public float ImpulseT2;
     public float ImpulsePush;
+
+    /// <summary>A side was moved by its transform since the last step: its overlap is removed at once, not eased out.</summary>
+    public bool Placed;
 }

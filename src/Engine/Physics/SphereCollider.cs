@@ -5,18 +5,7 @@ namespace Engine.Physics;
 /// <summary>A sphere around <see cref="Center"/> (local space); the radius scales with the largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    private Vector3 _center;
     private float _radius = 0.5f;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            _center = ValidPoint(value, nameof(Center));
-            ShapeChanged();
-        }
-    }
 
     public float Radius
     {
@@ -32,6 +21,6 @@ public sealed class SphereCollider : Collider
     {
         var scale = Vector3.Abs(t.LossyScale);
         var largest = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        return WorldShape.Sphere(t.TransformPoint(_center), _radius * largest);
+        return WorldShape.Sphere(t.TransformPoint(Center), _radius * largest);
     }
 }

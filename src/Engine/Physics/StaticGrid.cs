@@ -15,8 +15,6 @@ internal sealed class StaticGrid
     private readonly List<Collider> _large = [];
     private readonly List<Collider> _members = [];
 
-    public int Count => _members.Count;
-
     public void Insert(Collider c)
     {
         c.StaticSlot = _members.Count;

@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 /// <summary>A sun-like light shining along its object's forward axis, plus the scene's ambient light.</summary>
 public sealed class DirectionalLight : Behaviour
 {
-    [NonSerialized] private RenderWorld? _world;
+    [NonSerialized] private ModuleRegistration<RenderWorld, DirectionalLight> _registration;
 
     public Color Color { get; set; } = Color.White;
 
@@ -19,15 +19,7 @@ public sealed class DirectionalLight : Behaviour
     /// <summary>The direction the light travels, in world space.</summary>
     public Vector3 Direction => Transform.Forward;
 
-    protected internal override void OnEnable()
-    {
-        _world = EngineHost.Current?.GetModule<RenderWorld>();
-        _world?.Add(this);
-    }
+    protected internal override void OnEnable() => _registration.Register(this);
 
-    protected internal override void OnDisable()
-    {
-        _world?.Remove(this);
-        _world = null;
-    }
+    protected internal override void OnDisable() => _registration.Unregister(this);
 }

@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 /// The spans are views of live lists: read them between frames, do not hold them across one.
 /// Order is not meaningful (removal swaps the last entry in).
 /// </summary>
-public sealed class RenderWorld : EngineModule
+public sealed class RenderWorld : EngineModule, IComponentList<Renderer>, IComponentList<WorldText>, IComponentList<DirectionalLight>
 {
     private readonly List<Renderer> _renderers = [];
     private readonly List<MeshRenderer> _meshes = [];
@@ -34,7 +34,7 @@ public sealed class RenderWorld : EngineModule
     {
     }
 
-    internal void Add(Renderer renderer)
+    void IComponentList<Renderer>.Add(Renderer renderer)
     {
         _renderers.Add(renderer);
         switch (renderer)
@@ -44,7 +44,7 @@ public sealed class RenderWorld : EngineModule
         }
     }
 
-    internal void Remove(Renderer renderer)
+    void IComponentList<Renderer>.Remove(Renderer renderer)
     {
         SwapRemove(_renderers, renderer);
         switch (renderer)
@@ -54,14 +54,14 @@ public sealed class RenderWorld : EngineModule
         }
     }
 
-    internal void Add(WorldText text) => _texts.Add(text);
+    void IComponentList<WorldText>.Add(WorldText text) => _texts.Add(text);
 
-    internal void Remove(WorldText text) => SwapRemove(_texts, text);
+    void IComponentList<WorldText>.Remove(WorldText text) => SwapRemove(_texts, text);
 
     // Lights keep their order so the main light does not jump when another one toggles.
-    internal void Add(DirectionalLight light) => _lights.Add(light);
+    void IComponentList<DirectionalLight>.Add(DirectionalLight light) => _lights.Add(light);
 
-    internal void Remove(DirectionalLight light) => _lights.Remove(light);
+    void IComponentList<DirectionalLight>.Remove(DirectionalLight light) => _lights.Remove(light);
 
     private static void SwapRemove<T>(List<T> list, T item) where T : class
     {

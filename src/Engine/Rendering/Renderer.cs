@@ -12,7 +12,7 @@ public abstract class Renderer : Behaviour
 {
     private readonly List<Material?> _materials = [];
     [NonSerialized] private bool[] _ownCopy = [];
-    [NonSerialized] private RenderWorld? _world;
+    [NonSerialized] private ModuleRegistration<RenderWorld, Renderer> _registration;
 
     public bool CastShadow { get; set; } = true;
 
@@ -86,16 +86,11 @@ public abstract class Renderer : Behaviour
         Array.Resize(ref _ownCopy, _materials.Count);
     }
 
-    protected internal override void OnEnable()
-    {
-        _world = EngineHost.Current?.GetModule<RenderWorld>();
-        _world?.Add(this);
-    }
+    protected internal override void OnEnable() => _registration.Register(this);
 
     protected internal override void OnDisable()
     {
-        _world?.Remove(this);
-        _world = null;
+        _registration.Unregister(this);
         SetVisible(false);
     }
 
@@ -104,7 +99,7 @@ public abstract class Renderer : Behaviour
         if (visible == IsVisible)
             return;
         IsVisible = visible;
-        (visible ? BecameVisible : BecameInvisible)?.Invoke(this);
+        Hooks.Raise(visible ? BecameVisible : BecameInvisible, this, visible ? nameof(BecameVisible) : nameof(BecameInvisible));
     }
 
     private Material? OwnCopy(int index)

@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class WorldText : Behaviour
 {
-    [NonSerialized] private RenderWorld? _world;
+    [NonSerialized] private ModuleRegistration<RenderWorld, WorldText> _registration;
 
     public string Text { get; set; } = "";
 
@@ -19,15 +19,7 @@ public sealed class WorldText : Behaviour
 
     public bool FaceCamera { get; set; }
 
-    protected internal override void OnEnable()
-    {
-        _world = EngineHost.Current?.GetModule<RenderWorld>();
-        _world?.Add(this);
-    }
+    protected internal override void OnEnable() => _registration.Register(this);
 
-    protected internal override void OnDisable()
-    {
-        _world?.Remove(this);
-        _world = null;
-    }
+    protected internal override void OnDisable() => _registration.Unregister(this);
 }

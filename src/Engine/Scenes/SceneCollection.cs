@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The build list and the open scenes of a host. Loads asked for during a frame happen at its end,
-/// after destroyed objects are removed; loads asked for between frames happen at once.
+/// after destroyed objects are removed; loads asked for between frames happen at once, except that
+/// a load asked for by the hooks of a scene being opened waits until that scene is open.
 /// </summary>
 public sealed class SceneCollection
 {
@@ -16,6 +17,7 @@ public sealed class SceneCollection
     private readonly List<(SceneDefinition Definition, int Index, LoadSceneMode Mode)> _pending = [];
     private Scene? _persistent;
     private Scene? _building;
+    private int _opening;
     private int _closing;
 
     internal SceneCollection(EngineHost host, IEnumerable<SceneDefinition> build)
@@ -49,11 +51,9 @@ public sealed class SceneCollection
 
     public void Load(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        var definition = Resolve(buildIndex);
-        if (_host.InFrame)
-            _pending.Add((definition, buildIndex, mode));
-        else
-            Open(definition, buildIndex, mode);
+        _pending.Add((Resolve(buildIndex), buildIndex, mode));
+        if (!_host.InFrame && _opening == 0)
+            OpenPending();
     }
 
     public SceneLoadOperation LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => LoadAsync(Resolve(name), mode);
@@ -107,6 +107,12 @@ public sealed class SceneCollection
             Open(op.Definition, op.BuildIndex, op.Mode);
             op.Complete();
         }
+        OpenPending();
+    }
+
+    /// <summary>Opens the queued loads in order; ones queued meanwhile by their hooks follow.</summary>
+    private void OpenPending()
+    {
         while (_pending.Count > 0)
         {
             var (definition, index, mode) = _pending[0];
@@ -117,13 +123,21 @@ public sealed class SceneCollection
 
     private void Open(SceneDefinition definition, int buildIndex, LoadSceneMode mode)
     {
-        if (mode == LoadSceneMode.Single)
+        _opening++;
+        try
         {
-            foreach (var old in _loaded.ToArray())
-                Close(old);
-            _loaded.Clear();
-            ActiveScene = null;
+            OpenNow(definition, buildIndex, mode);
         }
+        finally
+        {
+            _opening--;
+        }
+    }
+
+    private void OpenNow(SceneDefinition definition, int buildIndex, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+            CloseAll();
 
         var scene = new Scene(definition.Name, buildIndex);
         _building = scene;
@@ -144,7 +158,7 @@ public sealed class SceneCollection
         foreach (var root in scene.Roots.ToArray())
             CollectActive(root.Transform, active);
         Lifecycle.RunActivationHooks(active);
-        SceneLoaded?.Invoke(scene);
+        Hooks.Raise(SceneLoaded, scene, nameof(SceneLoaded));
     }
 
     private static void CollectActive(Transform t, List<GameObject> into)
@@ -156,15 +170,36 @@ public sealed class SceneCollection
             CollectActive(child, into);
     }
 
+    /// <summary>
+    /// Closes every open scene, the active one last: objects that end hooks make while scenes close
+    /// join the active scene and are closed with it.
+    /// </summary>
+    private void CloseAll()
+    {
+        foreach (var old in _loaded.ToArray())
+        {
+            if (old != ActiveScene)
+                Close(old);
+        }
+        if (ActiveScene is { } active)
+            Close(active);
+        _loaded.Clear();
+        ActiveScene = null;
+    }
+
     private void Close(Scene scene)
     {
         _closing++;
         try
         {
-            foreach (var root in scene.Roots.ToArray())
+            // End hooks may make new roots in this scene; they are closed too.
+            var roots = scene.Roots;
+            while (roots.Count > 0)
             {
+                var root = roots[0];
                 Lifecycle.DestroyObject(root);
                 Lifecycle.FinishRemoval(root);
+                scene.RemoveRoot(root);
             }
         }
         finally
@@ -199,34 +234,34 @@ public sealed class SceneCollection
             SetScene(child, scene);
     }
 
+    // Game code may search every frame: walk the scenes by index and match without closures.
+
     /// <summary>Open scenes in load order, then the scene of objects kept across loads.</summary>
-    private IEnumerable<Scene> AllScenes()
-    {
-        foreach (var s in _loaded)
-            yield return s;
-        if (_persistent is not null)
-            yield return _persistent;
-    }
+    private int SearchedSceneCount => _loaded.Count + (_persistent is null ? 0 : 1);
+
+    private Scene SearchedScene(int index) => index < _loaded.Count ? _loaded[index] : _persistent!;
 
     internal void CollectComponents<T>(List<T> into, bool includeInactive) where T : class
     {
-        foreach (var scene in AllScenes())
+        for (var s = 0; s < SearchedSceneCount; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = SearchedScene(s).Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                if (root.IsAlive)
-                    root.GetComponentsInChildren(into, includeInactive);
+                if (roots[i].IsAlive)
+                    roots[i].GetComponentsInChildren(into, includeInactive);
             }
         }
     }
 
     internal T? FindFirstComponent<T>(bool includeInactive) where T : class
     {
-        foreach (var scene in AllScenes())
+        for (var s = 0; s < SearchedSceneCount; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = SearchedScene(s).Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                var found = root.IsAlive ? root.GetComponentInChildren<T>(includeInactive) : null;
+                var found = roots[i].IsAlive ? roots[i].GetComponentInChildren<T>(includeInactive) : null;
                 if (found is not null)
                     return found;
             }
@@ -234,17 +269,18 @@ public sealed class SceneCollection
         return null;
     }
 
-    internal GameObject? FindObject(string name) => FindFirst(go => go.Name == name);
+    internal GameObject? FindObject(string name) => FindFirst(name, byTag: false);
 
-    internal GameObject? FindObjectWithTag(string tag) => FindFirst(go => go.Tag == tag);
+    internal GameObject? FindObjectWithTag(string tag) => FindFirst(tag, byTag: true);
 
-    private GameObject? FindFirst(Func<GameObject, bool> match)
+    private GameObject? FindFirst(string value, bool byTag)
     {
-        foreach (var scene in AllScenes())
+        for (var s = 0; s < SearchedSceneCount; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = SearchedScene(s).Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                var found = FindIn(root.Transform, match);
+                var found = FindIn(roots[i].Transform, value, byTag);
                 if (found is not null)
                     return found;
             }
@@ -252,16 +288,17 @@ public sealed class SceneCollection
         return null;
     }
 
-    private static GameObject? FindIn(Transform t, Func<GameObject, bool> match)
+    private static GameObject? FindIn(Transform t, string value, bool byTag)
     {
         var go = t.GameObject;
         if (!go.IsAlive || !go.ActiveInHierarchy)
             return null;
-        if (match(go))
+        if ((byTag ? go.Tag : go.Name) == value)
             return go;
-        foreach (var child in t.Children)
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindIn(child, match);
+            var found = FindIn(children[i], value, byTag);
             if (found is not null)
                 return found;
         }

@@ -31,6 +31,6 @@ public sealed class SceneLoadOperation
     {
         Progress = 1f;
         IsDone = true;
-        Completed?.Invoke(this);
+        Hooks.Raise(Completed, this, "Scene load completion");
     }
 }

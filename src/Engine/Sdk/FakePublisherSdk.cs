@@ -85,18 +85,18 @@ public sealed class FakePublisherSdk : IPublisherSdk, ISdkPump
     {
         IsRewardedVideoAvailable = available;
         if (available)
-            SdkDispatch.Raise(RewardedVideoAvailable, nameof(RewardedVideoAvailable));
+            Hooks.Raise(RewardedVideoAvailable, nameof(RewardedVideoAvailable));
         else
-            SdkDispatch.Raise(RewardedVideoUnavailable, nameof(RewardedVideoUnavailable));
+            Hooks.Raise(RewardedVideoUnavailable, nameof(RewardedVideoUnavailable));
     }, "availability");
 
     public void Reward(string placement)
-        => Deliver(() => SdkDispatch.Raise(RewardReceived, placement, nameof(RewardReceived)), nameof(RewardReceived));
+        => Deliver(() => Hooks.Raise(RewardReceived, placement, nameof(RewardReceived)), nameof(RewardReceived));
 
     public void LoadBanner(float height) => Deliver(() =>
     {
         BannerHeight = height;
-        SdkDispatch.Raise(BannerLoaded, height, nameof(BannerLoaded));
+        Hooks.Raise(BannerLoaded, height, nameof(BannerLoaded));
     }, nameof(BannerLoaded));
 
     /// <summary>Remote values are read as set, at once: reading one is a plain query.</summary>
@@ -112,7 +112,7 @@ public sealed class FakePublisherSdk : IPublisherSdk, ISdkPump
     public void AddReadyListener(Action listener)
     {
         if (IsReady)
-            SdkDispatch.Raise(listener, "SDK ready listener");
+            Hooks.Raise(listener, "SDK ready listener");
         else
             _readyListeners.Add(listener);
     }
@@ -179,7 +179,7 @@ public sealed class FakePublisherSdk : IPublisherSdk, ISdkPump
     private void Deliver(Action change, string what)
     {
         if (DeliverImmediately)
-            SdkDispatch.Raise(change, what);
+            Hooks.Raise(change, what);
         else
             _queue.Post(change, what);
     }

@@ -21,6 +21,6 @@ internal sealed class ReadyListeners
         Action[] snapshot = [.. _listeners];
         _listeners.Clear();
         foreach (var listener in snapshot)
-            SdkDispatch.Raise(listener, "SDK ready listener");
+            Hooks.Raise(listener, "SDK ready listener");
     }
 }

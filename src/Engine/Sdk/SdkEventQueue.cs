@@ -18,7 +18,7 @@ internal sealed class SdkEventQueue
         for (var n = _pending.Count; n > 0; n--)
         {
             var (run, what) = _pending.Dequeue();
-            SdkDispatch.Raise(run, what);
+            Hooks.Raise(run, what);
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class SimulatedPublisherSdk : IPublisherSdk, ISdkPump
     {
         _options = options ?? new SimulatedSdkOptions();
         _rewardedEnabled = _options.RewardedVideosEnabled;
-        _raiseUnavailable = () => SdkDispatch.Raise(RewardedVideoUnavailable, nameof(RewardedVideoUnavailable));
+        _raiseUnavailable = () => Hooks.Raise(RewardedVideoUnavailable, nameof(RewardedVideoUnavailable));
     }
 
     public bool IsInitialized { get; private set; }
@@ -117,7 +117,7 @@ public sealed class SimulatedPublisherSdk : IPublisherSdk, ISdkPump
             _rewardedLoadedAt = double.PositiveInfinity;
             IsRewardedVideoAvailable = true;
             Log.Info("[sdk] Rewarded video available");
-            SdkDispatch.Raise(RewardedVideoAvailable, nameof(RewardedVideoAvailable));
+            Hooks.Raise(RewardedVideoAvailable, nameof(RewardedVideoAvailable));
         }
         if (_now >= _interstitialLoadedAt)
         {
@@ -130,7 +130,7 @@ public sealed class SimulatedPublisherSdk : IPublisherSdk, ISdkPump
             _bannerLoadedAt = _options.BannerRefreshSeconds > 0 ? _now + _options.BannerRefreshSeconds : double.PositiveInfinity;
             BannerHeight = _options.BannerHeight;
             Log.Info(Invariant($"[sdk] Banner loaded: {BannerHeight} px"));
-            SdkDispatch.Raise(BannerLoaded, BannerHeight, nameof(BannerLoaded));
+            Hooks.Raise(BannerLoaded, BannerHeight, nameof(BannerLoaded));
         }
     }
 
@@ -143,7 +143,7 @@ public sealed class SimulatedPublisherSdk : IPublisherSdk, ISdkPump
             return;
         }
         Log.Info("[sdk] AddReadyListener: already ready, called at once");
-        SdkDispatch.Raise(listener, "SDK ready listener");
+        Hooks.Raise(listener, "SDK ready listener");
     }
 
     public void RemoveReadyListener(Action listener) => _readyListeners.Remove(listener);
@@ -280,7 +280,7 @@ public sealed class SimulatedPublisherSdk : IPublisherSdk, ISdkPump
             return;
         }
         Log.Info($"[sdk] Reward {_adPlacement}");
-        SdkDispatch.Raise(RewardReceived, _adPlacement, nameof(RewardReceived));
+        Hooks.Raise(RewardReceived, _adPlacement, nameof(RewardReceived));
     }
 
     private void ScheduleRewardedLoad()

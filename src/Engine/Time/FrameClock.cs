@@ -15,6 +15,7 @@ public sealed class FrameClock
 
     private float _fixedAccumulator;
     private float _timeScale = 1f;
+    private float _frameDelta;
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
@@ -66,8 +67,6 @@ public sealed class FrameClock
             _fixedAccumulator = 0f;
         return steps;
     }
-
-    private float _frameDelta;
 
     internal void EnterFixedStep()
     {

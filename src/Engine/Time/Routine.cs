@@ -37,8 +37,6 @@ public sealed class Routine
         Host.ForgetRoutine(this);
     }
 
-    internal bool WaitsForPhysicsStep => _wait is WaitPhysicsStep;
-
     /// <summary>Whether the current wait is over, given the clock of this frame.</summary>
     internal bool Ready(FrameClock clock, bool physicsStep)
     {
@@ -88,6 +86,9 @@ public sealed class Routine
                 Stop();
                 throw;
             }
+            // The step may have stopped this routine, for example by deactivating or destroying its host.
+            if (!IsRunning)
+                return;
             if (!moved)
             {
                 _stack.Pop();

@@ -5,8 +5,6 @@ internal sealed class RoutineRunner
 {
     private readonly List<Routine> _routines = [];
 
-    public int Count => _routines.Count;
-
     public void Add(Routine routine) => _routines.Add(routine);
 
     public void Run(FrameClock clock, bool physicsStep)
@@ -15,14 +13,17 @@ internal sealed class RoutineRunner
         for (var i = 0; i < count; i++)
         {
             var routine = _routines[i];
-            if (!routine.Ready(clock, physicsStep))
-                continue;
             try
             {
-                routine.Advance();
+                if (routine.Ready(clock, physicsStep))
+                    routine.Advance();
             }
-            catch (Exception ex) when (!(EngineHost.Current?.Options.RethrowHookExceptions ?? true))
+            catch (Exception ex)
             {
+                // A failing step or wait condition ends its own routine; the others go on.
+                routine.Stop();
+                if (EngineHost.Current?.Options.RethrowHookExceptions ?? true)
+                    throw;
                 Log.Error($"Routine on '{routine.Host.Name}' failed: {ex}");
             }
         }

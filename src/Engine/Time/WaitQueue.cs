@@ -5,8 +5,6 @@ internal sealed class WaitQueue
 {
     private readonly List<(EngineWait Wait, Action Continuation)> _waits = [];
 
-    public int Count => _waits.Count;
-
     public void Add(EngineWait wait, Action continuation) => _waits.Add((wait, continuation));
 
     public void Run(double now)
@@ -21,7 +19,7 @@ internal sealed class WaitQueue
             _waits.RemoveAt(i--);
             count--;
             if (!ownerDead)
-                Hooks.Run(continuation, "Wait continuation");
+                Hooks.Raise(continuation, "Wait continuation");
         }
     }
 }

@@ -22,6 +22,8 @@ public abstract class Tween
     private int _completedLoops;
     private int _rewinds;
     private bool _paused;
+    private bool _completing;
+    private bool _killWhenCompleted;
 
     private protected Tween(float duration) => Duration = Math.Max(0f, duration);
 
@@ -127,6 +129,12 @@ public abstract class Tween
     {
         if (!IsActive)
             return;
+        if (complete && _completing)
+        {
+            // Asked from a callback of this tween's own completion: that completion finishes first.
+            _killWhenCompleted = true;
+            return;
+        }
         if (complete)
             Complete();
         if (!IsActive)
@@ -135,10 +143,13 @@ public abstract class Tween
         KillCallback?.Invoke();
     }
 
-    /// <summary>Jumps to the end state and completes. An endless loop ends at the end of its current loop.</summary>
+    /// <summary>
+    /// Jumps to the end state and completes. An endless loop ends at the end of its current loop.
+    /// Called again from a callback of that completion, it does nothing: the completion is under way.
+    /// </summary>
     public void Complete()
     {
-        if (!IsActive || IsComplete || Parent is not null)
+        if (!IsActive || IsComplete || Parent is not null || _completing)
             return;
         if (TargetDead)
         {
@@ -146,7 +157,20 @@ public abstract class Tween
             return;
         }
         _delayElapsed = Delay;
-        GoTo(_elapsed, forceComplete: true);
+        _completing = true;
+        try
+        {
+            GoTo(_elapsed, forceComplete: true);
+        }
+        finally
+        {
+            _completing = false;
+        }
+        if (_killWhenCompleted)
+        {
+            _killWhenCompleted = false;
+            Kill();
+        }
     }
 
     /// <summary>Back to the start state and paused; the delay is waited again when <paramref name="includeDelay"/>.</summary>

@@ -47,37 +47,27 @@ public sealed class TweenRunner : EngineModule
 
     /// <summary>Kills every tween; with <paramref name="complete"/> each first jumps to its end. Returns how many.</summary>
     public int KillAll(bool complete = false)
-    {
-        var matches = Collect(null, onlyTweening: false);
-        ForEach(matches, static (t, complete) => t.Kill(complete), complete);
-        return matches.Count;
-    }
+        => ForEachMatch(null, onlyTweening: false, static (t, complete) => t.Kill(complete), complete);
 
     /// <summary>Kills the tweens whose target is <paramref name="targetOrId"/> (or whose id equals it). Returns how many.</summary>
     public int Kill(object targetOrId, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
-        var matches = Collect(targetOrId, onlyTweening: false);
-        ForEach(matches, static (t, complete) => t.Kill(complete), complete);
-        return matches.Count;
+        return ForEachMatch(targetOrId, onlyTweening: false, static (t, complete) => t.Kill(complete), complete);
     }
 
     /// <summary>Completes the tweens of <paramref name="targetOrId"/>. Returns how many.</summary>
     public int Complete(object targetOrId)
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
-        var matches = Collect(targetOrId, onlyTweening: true);
-        ForEach(matches, static (t, _) => t.Complete(), false);
-        return matches.Count;
+        return ForEachMatch(targetOrId, onlyTweening: true, static (t, _) => t.Complete(), false);
     }
 
     /// <summary>Rewinds the tweens of <paramref name="targetOrId"/> to their start, paused. Returns how many.</summary>
     public int Rewind(object targetOrId, bool includeDelay = true)
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
-        var matches = Collect(targetOrId, onlyTweening: false);
-        ForEach(matches, static (t, includeDelay) => t.Rewind(includeDelay), includeDelay);
-        return matches.Count;
+        return ForEachMatch(targetOrId, onlyTweening: false, static (t, includeDelay) => t.Rewind(includeDelay), includeDelay);
     }
 
     /// <summary>True while a tween of <paramref name="targetOrId"/> is alive and not yet complete (paused counts).</summary>
@@ -98,13 +88,30 @@ public sealed class TweenRunner : EngineModule
         return false;
     }
 
-    /// <summary>A snapshot, so callbacks run by the caller's action may change the lists.</summary>
-    private List<Tween> Collect(object? targetOrId, bool onlyTweening)
+    /// <summary>
+    /// Acts on a snapshot of the matching tweens (all of them for a null <paramref name="targetOrId"/>),
+    /// so callbacks the action sets off may change the lists; one whose callback throws is dropped and
+    /// the rest still get their turn. Returns how many matched.
+    /// </summary>
+    private int ForEachMatch(object? targetOrId, bool onlyTweening, Action<Tween, bool> action, bool flag)
     {
-        var matches = new List<Tween>();
+        var matches = ListPool<Tween>.Rent();
         AddMatches(_running, targetOrId, onlyTweening, matches);
         AddMatches(_joining, targetOrId, onlyTweening, matches);
-        return matches;
+        for (var i = 0; i < matches.Count; i++)
+        {
+            try
+            {
+                action(matches[i], flag);
+            }
+            catch (Exception ex) when (!Host.Options.RethrowHookExceptions)
+            {
+                Drop(matches[i], ex);
+            }
+        }
+        var count = matches.Count;
+        ListPool<Tween>.Return(matches);
+        return count;
     }
 
     private static void AddMatches(List<Tween> list, object? targetOrId, bool onlyTweening, List<Tween> matches)
@@ -135,22 +142,6 @@ public sealed class TweenRunner : EngineModule
         catch (Exception ex) when (!Host.Options.RethrowHookExceptions)
         {
             Drop(tween, ex);
-        }
-    }
-
-    /// <summary>Acts on each tween in turn; one whose callback throws is dropped and the rest still get their turn.</summary>
-    private void ForEach(List<Tween> tweens, Action<Tween, bool> action, bool flag)
-    {
-        foreach (var tween in tweens)
-        {
-            try
-            {
-                action(tween, flag);
-            }
-            catch (Exception ex) when (!Host.Options.RethrowHookExceptions)
-            {
-                Drop(tween, ex);
-            }
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Input;
 
 namespace Engine.UI;
@@ -16,7 +17,7 @@ namespace Engine.UI;
 /// canvas group above it turns <see cref="CanvasGroup.BlocksRaycasts"/> off.
 /// </para>
 /// </summary>
-public sealed class EventSystem : EngineModule
+public sealed class EventSystem : EngineModule, IComponentList<UICanvas>
 {
     /// <summary>Runs after <see cref="InputState.PhaseOrder"/> in the input phase.</summary>
     public const int PhaseOrder = 0;
@@ -36,8 +37,8 @@ public sealed class EventSystem : EngineModule
     /// <summary>The object that took the last press and can be selected (an input field), if any.</summary>
     public GameObject? SelectedObject { get; private set; }
 
-    /// <summary>The drawn root canvases, bottom first, as of the last update.</summary>
-    public IReadOnlyList<UICanvas> Canvases => _pass.Roots;
+    /// <summary>The drawn root canvases, bottom first, as of the last update; a view of the live list, so read it between frames.</summary>
+    public ReadOnlySpan<UICanvas> Canvases => CollectionsMarshal.AsSpan(_pass.Roots);
 
     /// <summary>Whether the pointer is over a raycast target now.</summary>
     public bool IsPointerOverUI => Raycast(InputLayer.PointerPosition) is not null;
@@ -88,13 +89,13 @@ public sealed class EventSystem : EngineModule
 
     internal GameObject? RaycastObject(Vector2 screenPoint) => Raycast(screenPoint)?.GameObject;
 
-    internal void Register(UICanvas canvas)
+    void IComponentList<UICanvas>.Add(UICanvas canvas)
     {
         if (!_canvases.Contains(canvas))
             _canvases.Add(canvas);
     }
 
-    internal void Unregister(UICanvas canvas) => _canvases.Remove(canvas);
+    void IComponentList<UICanvas>.Remove(UICanvas canvas) => _canvases.Remove(canvas);
 
     private void Run()
     {

@@ -36,7 +36,7 @@ public sealed class PointerEventData
 
     public bool Dragging { get; internal set; }
 
-    /// <summary>Cleared when a drag starts; a click needs it.</summary>
+    /// <summary>Cleared when a drag goes to another object than the pressed one; a click needs it.</summary>
     public bool EligibleForClick { get; internal set; }
 
     /// <summary>A down handler may clear it so that the drag starts with the first movement (sliders do).</summary>

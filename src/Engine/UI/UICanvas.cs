@@ -23,7 +23,7 @@ namespace Engine.UI;
 public sealed class UICanvas : Behaviour
 {
     [NonSerialized] private RectTransform? _rect;
-    [NonSerialized] private EventSystem? _events;
+    [NonSerialized] private ModuleRegistration<EventSystem, UICanvas> _registration;
 
     public float ReferenceWidth { get; set; } = 1080f;
 
@@ -72,18 +72,15 @@ public sealed class UICanvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        var host = EngineHost.Require();
-        _events = host.GetModule<EventSystem>();
-        _events.Register(this);
+        _registration.Register(this);
         if (IsRoot)
-            Fit(host.Screen.Width, host.Screen.Height);
+        {
+            var screen = EngineHost.Require().Screen;
+            Fit(screen.Width, screen.Height);
+        }
     }
 
-    protected internal override void OnDisable()
-    {
-        _events?.Unregister(this);
-        _events = null;
-    }
+    protected internal override void OnDisable() => _registration.Unregister(this);
 
     /// <summary>Fits the canvas to the screen; writes only what changed.</summary>
     internal void Fit(int width, int height)

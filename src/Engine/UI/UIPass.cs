@@ -12,7 +12,7 @@ internal sealed class UIPass
     private readonly List<UIElementEntry> _elements = [];
     private readonly List<UICanvas> _roots = [];
 
-    public IReadOnlyList<UICanvas> Roots => _roots;
+    public List<UICanvas> Roots => _roots;
 
     public void Run(List<UICanvas> registered, ScreenInfo screen)
     {

@@ -33,8 +33,8 @@ public static class HudBuilder
         UIParts.Label("Text", hint.Transform, "Tap to start", 72f, Palette.TextLight);
 
         var buttonSize = new Vector2(300f, 100f);
-        UIParts.Button("PrivacyButton", screen.Transform, "Privacy", Palette.PanelDark, UIParts.Bottom, new Vector2(-170f, 80f), buttonSize, gm.Privacy);
-        UIParts.Button("RateUsButton", screen.Transform, "Rate us", Palette.PanelDark, UIParts.Bottom, new Vector2(170f, 80f), buttonSize, gm.RateUs);
+        UIParts.Button("PrivacyButton", screen.Transform, "Privacy", Palette.PanelDark, UIParts.Bottom, new Vector2(-170f, 200f), buttonSize, gm.Privacy);
+        UIParts.Button("RateUsButton", screen.Transform, "Rate us", Palette.PanelDark, UIParts.Bottom, new Vector2(170f, 200f), buttonSize, gm.RateUs);
         return screen.GameObject;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.Particles;
+using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>
@@ -12,6 +13,10 @@ public static class WorldBuilder
 {
     /// <summary>Where the player stands when a level starts.</summary>
     public static readonly Vector3 PlayerStart = new(0f, 1.162f, -1.5f);
+
+    /// <summary>The invisible slab the player stands on, its top at y = 0, under the fenced area and the land around it.</summary>
+    public static readonly Vector3 FloorCentre = new(0f, -0.5f, 9f);
+    public static readonly Vector3 FloorSize = new(60f, 1f, 60f);
 
     /// <summary>Builds the world; returns the play camera, which the player's builder places.</summary>
     public static Camera Build(GManager gm)
@@ -60,6 +65,10 @@ public static class WorldBuilder
         gm.zunGround = Hidden("ZunGround", ground.Transform);
         gm.uvulGround = Hidden("UvulGround", ground.Transform);
         gm.winterEnv = Hidden("WinterEnv");
+
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = FloorCentre;
+        floor.AddComponent<BoxCollider>().Size = FloorSize;
     }
 
     private static Camera BuildCamera()

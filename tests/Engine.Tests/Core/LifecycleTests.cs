@@ -94,6 +94,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_disable_hook_may_add_a_component_to_its_own_object()
+    {
+        _host.Start();
+        var holder = new GameObject("holder");
+        holder.AddComponent<AddRecorderOnDisable>();
+        HookRecorder.Journal.Clear();
+
+        holder.SetActive(false);
+        holder.SetActive(true);
+
+        Assert.Equal(["holder.Create", "holder.Enable"], HookRecorder.Journal);
+    }
+
+    [Fact]
     public void Destroy_marks_dead_at_once_and_removes_at_the_end_of_the_frame()
     {
         _host.Start();
@@ -134,6 +148,25 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_object_put_under_a_destroyed_parent_in_the_same_frame_goes_with_it()
+    {
+        _host.Start();
+        _host.Step(1);
+        var b = GameObject.Find("b")!;
+        var newcomer = new GameObject("newcomer");
+        newcomer.AddComponent<HookRecorder>();
+        EngineObject.Destroy(b);
+        newcomer.Transform.SetParent(b.Transform);
+        HookRecorder.Journal.Clear();
+
+        _host.Step(2);
+
+        Assert.False(newcomer.IsAlive);
+        Assert.Contains("newcomer.Destroy", HookRecorder.Journal);
+        Assert.DoesNotContain("newcomer.Frame", HookRecorder.Journal.SkipWhile(e => e != "newcomer.Destroy"));
+    }
+
+    [Fact]
     public void Delayed_destroy_waits_for_scaled_time()
     {
         _host.Start();
@@ -159,6 +192,11 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(a.IsAlive);
         Assert.NotSame(a, GameObject.Find("a"));
         Assert.Same(keeper, GameObject.Find("keeper"));
+    }
+
+    private sealed class AddRecorderOnDisable : Behaviour
+    {
+        protected internal override void OnDisable() => GameObject.AddComponent<HookRecorder>();
     }
 
     private sealed class DestroyOthersOnFrame : Behaviour

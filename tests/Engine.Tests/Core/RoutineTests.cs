@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Engine.Tests.Core;
 
@@ -57,6 +58,31 @@ public sealed class RoutineTests : IDisposable
         Assert.False(b.IsRunning);
     }
 
+    public static TheoryData<string> OwnEndings => ["deactivate", "destroy"];
+
+    /// <summary>The usual "wait, then hide or remove myself" routine, ending in the same step.</summary>
+    [Theory]
+    [MemberData(nameof(OwnEndings))]
+    public void A_last_step_that_ends_its_own_object_ends_the_routine_quietly(string ending)
+    {
+        var host = new GameObject("h").AddComponent<Host>();
+        IEnumerator Vanish()
+        {
+            yield return null;
+            if (ending == "deactivate")
+                host.GameObject.SetActive(false);
+            else
+                EngineObject.Destroy(host.GameObject);
+            _steps.Add("gone");
+        }
+        var routine = host.StartRoutine(Vanish());
+
+        _host.Step(2);
+
+        Assert.Equal(["gone"], _steps);
+        Assert.False(routine.IsRunning);
+    }
+
     private IEnumerator Waiting(object wait)
     {
         yield return wait;
@@ -93,6 +119,22 @@ public sealed class RoutineTests : IDisposable
         var r2 = host.StartRoutine(Counting(10));
         host.StopAllRoutines();
         Assert.False(r1.IsRunning || r2.IsRunning);
+    }
+
+    [Fact]
+    public void A_throwing_wait_condition_is_logged_and_ends_only_its_routine_when_hooks_do_not_rethrow()
+    {
+        using var host = new EngineHost(new EngineHostOptions { Seed = 1, Culture = CultureInfo.InvariantCulture });
+        using var log = Log.Capture();
+        var owner = new GameObject("h").AddComponent<Host>();
+        var broken = owner.StartRoutine(Waiting(new WaitUntil(() => throw new InvalidOperationException("broken condition"))));
+        owner.StartRoutine(Counting(2));
+
+        host.Step(4);
+
+        Assert.False(broken.IsRunning);
+        Assert.Equal(["frame 0", "frame 1", "done"], _steps);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("broken condition"));
     }
 
     [Fact]

@@ -2,9 +2,22 @@ namespace Engine.Tests.Core;
 
 public sealed class SceneLoadingTests : IDisposable
 {
-    private readonly EngineHost _host = TestHosts.Create(
-        new SceneDefinition("Boot", _ => new GameObject("boot")),
-        new SceneDefinition("Main", _ => new GameObject("main")));
+    private readonly EngineHost _host;
+
+    /// <summary>What a test adds to the boot scene.</summary>
+    private Action _bootExtras = static () => { };
+
+    public SceneLoadingTests()
+    {
+        HookRecorder.Journal.Clear();
+        _host = TestHosts.Create(
+            new SceneDefinition("Boot", _ =>
+            {
+                new GameObject("boot");
+                _bootExtras();
+            }),
+            new SceneDefinition("Main", _ => new GameObject("main")));
+    }
 
     public void Dispose() => _host.Dispose();
 
@@ -45,10 +58,49 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_load_asked_for_by_the_hooks_of_a_scene_being_opened_follows_once_that_scene_is_open()
+    {
+        _bootExtras = static () => new GameObject("loader").AddComponent<LoadMainOnCreate>();
+        var opened = new List<string>();
+        _host.Scenes.SceneLoaded += s => opened.Add(s.Name);
+
+        _host.Start();
+
+        Assert.Equal(["Boot", "Main"], opened);
+        Assert.Equal("Main", _host.Scenes.ActiveSceneName);
+        Assert.Equal(1, _host.Scenes.LoadedCount);
+        Assert.Null(GameObject.Find("boot"));
+    }
+
+    [Fact]
+    public void Objects_that_end_hooks_make_while_a_scene_closes_close_with_it()
+    {
+        _bootExtras = static () => new GameObject("spawner").AddComponent<SpawnOnDestroy>();
+        _host.Start();
+        _host.Step(1);
+
+        _host.Scenes.Load("Main");
+        _host.Step(2);
+
+        Assert.Equal(["debris.Create", "debris.Enable", "debris.Disable", "debris.Destroy"], HookRecorder.Journal);
+        Assert.Null(GameObject.Find("debris"));
+    }
+
+    [Fact]
     public void Unknown_scenes_are_clear_errors()
     {
         Assert.Throws<ArgumentException>(() => _host.Scenes.Load("Nowhere"));
         Assert.Throws<ArgumentOutOfRangeException>(() => _host.Scenes.Load(7));
+    }
+
+    private sealed class LoadMainOnCreate : Behaviour
+    {
+        protected internal override void OnCreate() => SceneLoader.Load("Main");
+    }
+
+    private sealed class SpawnOnDestroy : Behaviour
+    {
+        protected internal override void OnDestroy() => new GameObject("debris").AddComponent<HookRecorder>();
     }
 
     private sealed class LoadOnFrame : Behaviour

@@ -208,6 +208,24 @@ public sealed class TriggerEventTests : IDisposable
         Assert.True(_f.World.GetIgnoreLayerCollision(9, 8));
     }
 
+    [Fact]
+    public void A_listener_added_by_an_enter_hook_hears_that_pair_from_its_next_event()
+    {
+        var (zone, mover, _) = ZoneAndMover();
+        zone.GameObject.AddComponent<AddListenerOnEnter>().Log = _log;
+        mover.Transform.Position = Vector3.Zero;
+        _f.Steps(2);
+
+        Assert.Equal(["Zone enter Mover", "Mover enter Zone", "Zone stay Mover", "Zone stay Mover", "Mover stay Zone"], _log);
+    }
+
+    private sealed class AddListenerOnEnter : Behaviour
+    {
+        public List<string> Log { get; set; } = [];
+
+        protected internal override void OnTriggerEnter(Collider other) => GameObject.AddComponent<ContactRecorder>().Log = Log;
+    }
+
     private sealed class DisableOnEnter : Behaviour
     {
         protected internal override void OnTriggerEnter(Collider other) => other.Enabled = false;

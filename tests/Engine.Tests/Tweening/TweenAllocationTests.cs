@@ -31,4 +31,27 @@ public class TweenAllocationTests : TweenTestBase
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Killing_completing_and_rewinding_by_target_allocate_nothing()
+    {
+        var box = new GameObject("box").Transform;
+        long allocated = 0;
+        for (var round = 0; round < 20; round++)
+        {
+            box.TweenMove(new Vector3(round, 0f, 0f), 1f);
+            box.TweenScale(2f, 1f).SetAutoKill(false);
+            Tweens.To(() => _values[0], v => _values[0] = v, 1f, 1f).SetTarget(box);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Tweens.Rewind(box);
+            Tweens.Complete(box);
+            Tweens.Kill(box, complete: true);
+            Tweens.KillAll();
+            if (round > 0)
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.False(Tweens.IsTweening(box));
+    }
 }

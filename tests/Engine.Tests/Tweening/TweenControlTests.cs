@@ -31,6 +31,37 @@ public class TweenControlTests : TweenTestBase
         Assert.Equal(kills, killed);
     }
 
+    public static TheoryData<string> SelfCompletions => ["Complete", "Kill completing", "Kill all completing", "Complete by target"];
+
+    /// <summary>A callback that completes its own tween once a threshold is passed: the completion it sets off calls it again.</summary>
+    [Theory]
+    [MemberData(nameof(SelfCompletions))]
+    public void A_tween_completed_from_its_own_update_completes_once_and_ends(string how)
+    {
+        var completed = 0;
+        var killed = 0;
+        ValueTween<float>? tween = null;
+        tween = TweenA().SetTarget(this).OnComplete(() => completed++).OnKill(() => killed++).OnUpdate(() =>
+        {
+            if (_a < 0.3f)
+                return;
+            switch (how)
+            {
+                case "Complete": tween!.Complete(); break;
+                case "Kill completing": tween!.Kill(complete: true); break;
+                case "Kill all completing": Tweens.KillAll(complete: true); break;
+                case "Complete by target": Tweens.Complete(this); break;
+            }
+        });
+
+        Step(5);
+
+        Assert.Equal(1f, _a);
+        Assert.Equal(1, completed);
+        Assert.Equal(1, killed);
+        Assert.False(tween.IsActive);
+    }
+
     [Fact]
     public void Kill_by_target_or_id_touches_only_those_tweens()
     {

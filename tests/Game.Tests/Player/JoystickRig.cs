@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine;
+using Engine.Physics;
 using Engine.UI;
 
 namespace Game.Tests.PlayerInput;
 
-/// <summary>The built character and joystick on a canvas, without a level around them.</summary>
+/// <summary>The built character on a bare floor and its joystick on a canvas, without a level around them.</summary>
 internal sealed class JoystickRig
 {
     public static readonly Vector2 Centre = new(270f, 480f);
@@ -30,6 +31,9 @@ internal sealed class JoystickRig
     /// <summary>Builds the rig in the running scene and steps one frame so every component has started.</summary>
     public static JoystickRig Create(TestHost host)
     {
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
         var canvas = UICanvas.Create();
         var tools = new OtherObjects();
         var player = PlayerBuilder.BuildCharacter(tools, new Vector3(0f, CharacterBuilder.RootHeight, 0f), out var character);

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Engine;
+using Engine.Physics;
 
 /// <summary>
 /// The two fences of the play area, as rows of posts with rails: the old wooden one and the new
-/// painted one. The level choice shows one of them.
+/// painted one. The level choice shows one of them. Each side also has an invisible wall that
+/// keeps the player in: flush with the posts' inner faces, running past the corners, and thick
+/// and tall enough that no step of a walk gets through it.
 /// </summary>
 public static class FenceBuilder
 {
@@ -12,6 +15,12 @@ public static class FenceBuilder
     public static readonly Vector2 Max = new(9.5f, 22.5f);
 
     public const float PostSpacing = 1.6f;
+
+    /// <summary>How far the posts reach into the play area from the fence line; the walls start there.</summary>
+    public const float PostHalfWidth = 0.11f;
+
+    public const float WallThickness = 1f;
+    public const float WallHeight = 3f;
 
     public static (GameObject Old, GameObject New) Build(ShapeKit shapes, Transform parent)
     {
@@ -50,5 +59,18 @@ public static class FenceBuilder
         var size = alongX ? new Vector3(length, 0.1f, 0.08f) : new Vector3(0.08f, 0.1f, length);
         shapes.Box("RailLow", fence, new Vector3(middle.X, 0.4f, middle.Y), size, rail);
         shapes.Box("RailHigh", fence, new Vector3(middle.X, 0.8f, middle.Y), size, rail);
+        Wall(fence, middle, length, alongX);
+    }
+
+    private static void Wall(Transform fence, Vector2 middle, float length, bool alongX)
+    {
+        var outward = middle - (Min + Max) / 2f;
+        outward = alongX ? new Vector2(0f, MathF.Sign(outward.Y)) : new Vector2(MathF.Sign(outward.X), 0f);
+        var centre = middle + outward * (WallThickness / 2f - PostHalfWidth);
+        var span = length + 2f * WallThickness;
+        var wall = ShapeKit.Empty("Wall", fence, new Vector3(centre.X, WallHeight / 2f, centre.Y));
+        wall.AddComponent<BoxCollider>().Size = alongX
+            ? new Vector3(span, WallHeight, WallThickness)
+            : new Vector3(WallThickness, WallHeight, span);
     }
 }

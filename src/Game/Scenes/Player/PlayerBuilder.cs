@@ -37,7 +37,9 @@ public static class PlayerBuilder
         var collider = root.AddComponent<CapsuleCollider>();
         collider.Radius = 0.45f;
         collider.Height = CharacterBuilder.RootHeight * 2f;
-        root.AddComponent<Rigidbody>().IsKinematic = true;
+        // A dynamic body that cannot tip over: the walk moves the transform, gravity keeps the feet on
+        // the floor, and what the character is walked into pushes it back out.
+        root.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
 
         var player = root.AddComponent<Player>();
         player.maxSpeed = MaxSpeed;

@@ -68,6 +68,9 @@ public static class ToolModelsBuilder
         var collider = blade.AddComponent<BoxCollider>();
         collider.Size = new Vector3(BladeRadius * 2f, 0.4f, BladeRadius * 2f);
         collider.Center = new Vector3(0f, 0.1f, 0f);
+        // Its own body carries the blade along without making it part of the character's, which
+        // the floor under the blade and the fences ahead of it would push about.
+        blade.AddComponent<Rigidbody>().IsKinematic = true;
         blade.AddComponent<SpinBlur>();
         return blade;
     }
