@@ -1,3 +1,10 @@
+using Bench;
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+var filter = new BenchFilter(args);
+var failed = false;
+if (filter.Picks(GrassLevelPlaythrough.FullName))
+    failed = !GrassLevelPlaythrough.Run();
+if (filter.PicksAnyBenchmark(typeof(Program).Assembly))
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return failed ? 1 : 0;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using Engine.Rendering;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Economy;
@@ -11,7 +12,7 @@ public class SellingRoadTests
     [Theory]
     [InlineData(0)]
     [InlineData(5)]
-    public void EveryLevelCarriesItsRoadOnItsSpotsOutsideItsAreasAndOnlyTheChosenOnesRegister(int saved)
+    public void EveryLevelCarriesItsRoadOnItsSpotsOnItsPlazaOutsideItsAreasAndOnlyTheChosenOnesRegister(int saved)
     {
         using var p = new PlayScene();
         PlayerData.intData[GManager.LevelKey, 0] = saved;
@@ -25,6 +26,10 @@ public class SellingRoadTests
             var truck = Assert.Single(spots.Find(LevelSpots.SellTruck)!.GameObject.GetComponentsInChildren<TrushCar>(includeInactive: true));
             var sell = Assert.Single(truck.GameObject.GetComponentsInChildren<Sell>(includeInactive: true));
             var pile = Assert.Single(spots.Find(LevelSpots.MoneyPile)!.GameObject.GetComponentsInChildren<MoneyStack>(includeInactive: true));
+            // Flat marks must show above the plaza they stand on.
+            var plazaTop = level.Transform.Find("Plaza")!.GetComponent<MeshRenderer>()!.Bounds.Max.Y;
+            Assert.True(Top(sell.Transform.Find("Mark")!) > plazaTop, $"{level.Name}: the sell area's mark is under the plaza");
+            Assert.True(Top(pile.Transform.Find("Pad")!) > plazaTop, $"{level.Name}: the pile's pad is under the plaza");
             foreach (var area in level.GameObject.GetComponentsInChildren<ToolArea>(includeInactive: true))
             {
                 Assert.False(Overlaps(area, truck.Transform.Position, new Vector2(1.7f)), $"{level.Name}: the truck stands in {area.Name}");
@@ -62,6 +67,8 @@ public class SellingRoadTests
         Assert.Equal(UpgradeRowsBuilder.ValueTracks, p.Gm.upgrades.Select(u => u.dataName));
         Assert.All(p.Gm.upgrades, u => Assert.Equal(u.dataName.EndsWith("stack", StringComparison.Ordinal) ? 20 : 10, u.dataNum));
     }
+
+    private static float Top(Transform shape) => shape.GetComponent<MeshRenderer>()!.Bounds.Max.Y;
 
     private static (Vector2 Min, Vector2 Max) Footprint(BoxCollider zone)
     {

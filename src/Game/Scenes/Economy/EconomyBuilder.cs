@@ -13,6 +13,9 @@ public static class EconomyBuilder
     /// <summary>The truck's turn on its spot: the cab faces the areas (+z) and the sell area lies behind it, on the plaza.</summary>
     public const float TruckYaw = -90f;
 
+    /// <summary>The spots lie on the ground; the road stands on the level's plaza, which is this high.</summary>
+    public static readonly Vector3 OnPlaza = new(0f, LevelObjectBuilder.BedHeight, 0f);
+
     /// <summary>Builds the road of every level of <paramref name="levels"/>; collected bills fly to <paramref name="player"/>.</summary>
     public static void Build(GManager gm, LevelData levels, Transform player, StackItemManager? grassStack = null)
     {
@@ -31,8 +34,8 @@ public static class EconomyBuilder
     /// <summary>The truck and the pile of one level object, on its spots.</summary>
     public static (TrushCar Truck, MoneyStack Pile) BuildFor(Transform level, Transform player, StackItemManager? grassStack = null)
     {
-        var truck = SellTruckBuilder.Build(Spot(level, LevelSpots.SellTruck), Vector3.Zero, TruckYaw, grassStack);
-        var pile = MoneyPileBuilder.Build(Spot(level, LevelSpots.MoneyPile), Vector3.Zero, player);
+        var truck = SellTruckBuilder.Build(Spot(level, LevelSpots.SellTruck), OnPlaza, TruckYaw, grassStack);
+        var pile = MoneyPileBuilder.Build(Spot(level, LevelSpots.MoneyPile), OnPlaza, player);
         return (truck, pile);
     }
 

@@ -1,0 +1,268 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Particles;
+using Engine.UI;
+
+namespace Game.Tests.Fixtures;
+
+/// <summary>
+/// A scripted player of a grass level in the real play scene that acts only through touches on the
+/// screen: it drags the joystick toward the nearest uncut blade until the grass stack is full, then
+/// into the sell area until the stack is sold, then into the money pile until every bill has come to
+/// it, and round again until the next button shows; then it taps the button. It reads the scene to
+/// decide and never changes it. The benchmarks play with it too, so it uses nothing of the test framework.
+/// </summary>
+internal sealed class GrassRoadPlayer
+{
+    /// <summary>How close to a place's centre counts as standing in it.</summary>
+    private const float ArriveDistance = 0.35f;
+
+    private readonly EngineHost _host;
+    private readonly Vector2 _anchor;
+    private readonly List<CuttedGrass> _inFlight = new(64);
+    private Phase _phase = Phase.Cut;
+    private bool _held;
+    private int _carried;
+    private long _started;
+    private int _frameBefore;
+
+    public GrassRoadPlayer(EngineHost host)
+    {
+        _host = host;
+        // The joystick covers the screen under the HUD; the middle is clear of every HUD element.
+        _anchor = new Vector2(host.Screen.Width / 2f, host.Screen.Height * 0.45f);
+    }
+
+    private enum Phase
+    {
+        Cut,
+        Sell,
+        Collect,
+    }
+
+    /// <summary>Frames run so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Times the player walked to the sell area with a full stack.</summary>
+    public int Trips { get; private set; }
+
+    /// <summary>Items that left the stack at the sell truck; each pays one bill worth 1.</summary>
+    public int ItemsSold { get; private set; }
+
+    /// <summary>Time spent in the host's frames (engine and game), in <see cref="Stopwatch"/> ticks; the player's own thinking is left out.</summary>
+    public long FrameTicks { get; private set; }
+
+    /// <summary>When set, gets the time of every frame run, in <see cref="Stopwatch"/> ticks (frames run together share their time evenly).</summary>
+    public List<long>? FrameTimes { get; set; }
+
+    /// <summary>The next button was tapped.</summary>
+    public bool TappedNext { get; private set; }
+
+    private static GManager Gm => GManager.instance;
+
+    private static StackItemManager Stack => Player.instance!.stacks!;
+
+    /// <summary>Plays until the win panel shows or <paramref name="maxFrames"/> more frames have run; true when it shows.</summary>
+    public bool Play(int maxFrames)
+    {
+        var end = Frames + maxFrames;
+        while (Frames < end)
+        {
+            if (Gm.uIItems.winUI is { ActiveSelf: true })
+                return true;
+            if (NextButtonShown() is { } next)
+            {
+                Let(go: false);
+                Tap(next);
+                TappedNext = true;
+                continue;
+            }
+            CountSold();
+            Let(Decide(out var direction), direction);
+        }
+        return Gm.uIItems.winUI is { ActiveSelf: true };
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, without touching; false when <paramref name="maxFrames"/> ran out first.</summary>
+    public bool Wait(Func<bool> done, int maxFrames)
+    {
+        Let(go: false);
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (done())
+                return true;
+            Begin();
+            _host.Step(1);
+            End();
+        }
+        return done();
+    }
+
+    /// <summary>Whether to walk this frame, and where to: the world direction on the ground.</summary>
+    private bool Decide(out Vector2 direction)
+    {
+        var player = Ground(Player.instance!.Transform.Position);
+        // A phase that is done hands over to the next one in the same frame, once round at most.
+        for (var turn = 0; turn < 3; turn++)
+        {
+            switch (_phase)
+            {
+                case Phase.Cut when Gm.isFull:
+                    _phase = Phase.Sell;
+                    Trips++;
+                    continue;
+                case Phase.Cut:
+                    var found = NearestBlade(SawCentre(), out var blade);
+                    direction = blade - player;
+                    return found;
+                case Phase.Sell when Stack.stacks.Count == 0 && !BillsComing():
+                    _phase = Phase.Collect;
+                    continue;
+                case Phase.Sell:
+                    return Toward(player, Ground(Sell.instance!.Transform.Position), out direction);
+                case Phase.Collect when MoneyStack.instance is { count: 0, onBezierMoves.Count: 0 }:
+                    _phase = Phase.Cut;
+                    continue;
+                default:
+                    return Toward(player, Ground(MoneyStack.instance!.Transform.Position), out direction);
+            }
+        }
+        direction = Vector2.Zero;
+        return false;
+    }
+
+    private static bool Toward(Vector2 from, Vector2 to, out Vector2 direction)
+    {
+        direction = to - from;
+        return direction.Length() > ArriveDistance;
+    }
+
+    /// <summary>Sold items still flying into the truck: their bills are not made yet.</summary>
+    private bool BillsComing()
+    {
+        var truck = TrushCar.instance.Alive() ? TrushCar.instance.current : null;
+        if (truck is null)
+            return false;
+        truck.GameObject.GetComponentsInChildren(_inFlight);
+        var coming = _inFlight.Count > 0;
+        _inFlight.Clear();
+        return coming;
+    }
+
+    /// <summary>Items only leave the stack at the truck (the sell area has no grass to cut), so every drop is a sale.</summary>
+    private void CountSold()
+    {
+        var carried = Stack.stacks.Count;
+        if (_phase == Phase.Sell && carried < _carried)
+            ItemsSold += _carried - carried;
+        _carried = carried;
+    }
+
+    private static Vector2 SawCentre()
+    {
+        var sum = Vector2.Zero;
+        var n = 0;
+        foreach (var cutter in Player.instance!.cutters)
+        {
+            if (!cutter.IsActiveAndEnabled)
+                continue;
+            sum += Ground(cutter.Transform.Position);
+            n++;
+        }
+        return n > 0 ? sum / n : Ground(Player.instance.Transform.Position);
+    }
+
+    /// <summary>The uncut blade nearest to <paramref name="from"/> over every grass field of the level.</summary>
+    private static bool NearestBlade(Vector2 from, out Vector2 nearest)
+    {
+        nearest = default;
+        var best = float.PositiveInfinity;
+        foreach (var record in GameLevel.instance!.levelProgress.data)
+        {
+            if (!record.particle.Alive() || !record.particle.part.Alive())
+                continue;
+            var system = record.particle.part;
+            var toWorld = system.Main.SimulationSpace == ParticleSimulationSpace.World ? Matrix4x4.Identity : system.Transform.WorldMatrix;
+            foreach (ref readonly var blade in system.LiveParticles)
+            {
+                var at = Ground(Vector3.Transform(blade.Position, toWorld));
+                var d = Vector2.DistanceSquared(at, from);
+                if (d < best)
+                {
+                    best = d;
+                    nearest = at;
+                }
+            }
+        }
+        return best < float.PositiveInfinity;
+    }
+
+    /// <summary>The next button once it has slid fully onto the screen, as a player would wait for it.</summary>
+    private static RectTransform? NextButtonShown()
+    {
+        var next = Gm.uIItems.nextBtn;
+        if (!Gm.nextBtnActive || next is null || !next.GameObject.ActiveInHierarchy || next.rect is null)
+            return null;
+        return MathF.Abs(next.rect.AnchoredPosition.X - next.x) < 0.5f ? next.rect : null;
+    }
+
+    /// <summary>Walks along the world <paramref name="direction"/> (screen up is world +z, screen right +x) or lets go of the joystick.</summary>
+    private void Let(bool go, Vector2 direction = default)
+    {
+        Begin();
+        if (!go)
+        {
+            if (_held)
+                _host.Release();
+            else
+                _host.Step(1);
+            _held = false;
+            End();
+            return;
+        }
+        // A modal step may have released the joystick: a new touch takes it again.
+        if (_held && InputConroller.instance is { isReset: true })
+        {
+            _host.Release();
+            _held = false;
+        }
+        if (!_held)
+        {
+            _host.Press(_anchor);
+            _held = true;
+        }
+        var reach = InputConroller.instance!.maxDistance;
+        _host.MoveTo(_anchor + Vector2.Normalize(direction) * reach);
+        End();
+    }
+
+    private void Tap(RectTransform button)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        button.GetWorldCorners(corners);
+        var centre = new Vector2(corners[0].X + corners[2].X, corners[0].Y + corners[2].Y) / 2f;
+        Begin();
+        _host.Tap(centre);
+        End();
+    }
+
+    private void Begin()
+    {
+        _frameBefore = _host.Clock.FrameCount;
+        _started = Stopwatch.GetTimestamp();
+    }
+
+    private void End()
+    {
+        var ticks = Stopwatch.GetTimestamp() - _started;
+        var frames = _host.Clock.FrameCount - _frameBefore;
+        FrameTicks += ticks;
+        Frames += frames;
+        for (var i = 0; i < frames; i++)
+            FrameTimes?.Add(ticks / frames);
+    }
+
+    private static Vector2 Ground(Vector3 p) => new(p.X, p.Z);
+}

@@ -1,0 +1,56 @@
+using Engine;
+using Engine.Sdk;
+using Game.Tests.Fixtures;
+
+namespace Game.Tests;
+
+public class GrassRoadPlaythroughTests
+{
+    /// <summary>A hundred seconds of play; the scripted player wins in some 4,000 to 5,000 frames.</summary>
+    private const int FrameBudget = 6000;
+
+    private static readonly int OverlayFrames = (int)(OverlayBuilder.Duration * 60f) + 1;
+
+    [Fact]
+    public void TheFirstLevelOfListAIsMownSoldCollectedAndWonByTouchesAlone()
+    {
+        var sdk = new FakePublisherSdk();
+        sdk.SetRemoteInt(LoadMain.AbRemoteKey, 0);
+        using var t = new TestHost(sdk, [.. SceneCatalog.Scenes]);
+        var host = t.Host;
+        t.Step(10);
+        sdk.MakeReady();
+        Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 10));
+        t.Step(OverlayFrames);
+        Assert.Equal(ABManager.ABValue.Default, ABManager.AbValue);
+        var data = LevelData.instance!;
+        Assert.Same(data.aLevel[0], data.gameLevel);
+        var moneyBefore = PlayerData.intData["money", 0];
+
+        var player = new GrassRoadPlayer(host);
+        var won = player.Play(FrameBudget);
+
+        var gm = GManager.instance;
+        var bar = gm.otherObjects.grassProgress!.Get();
+        Assert.True(won, $"no win after {player.Frames} frames: {player.Trips} trips, {player.ItemsSold} items sold, grass bar {bar:P0}");
+        Assert.True(player.TappedNext);
+        Assert.Equal(GState.End, gm.gState);
+        Assert.InRange(bar, MainSceneBuilder.CompleteNextButton, 1f);
+        Assert.True(player.Trips >= 3, $"{player.Trips} trips: the stack should fill several times on a first level");
+        Assert.Equal(1, PlayerData.intData[GManager.LevelKey, 0]);
+        Assert.Equal([new SdkLevelNotice(1, SdkLevelType.Regular, "")], sdk.LevelsCompleted);
+
+        // The end collection flies the pile's last bills to the player after the win; they count once there.
+        var pile = MoneyStack.instance!;
+        Assert.True(player.Wait(() => pile.onBezierMoves.Count == 0, 120));
+        Assert.Empty(pile.moneys);
+        Assert.Equal(0, pile.moneyNum);
+        // Every sold item paid a bill worth 1 through the pile (no bonus bought: factor 1); what the
+        // stack still carried at the win was paid by the win at the stack's own rate.
+        Assert.Equal(1f, MoneyBonus.Factor(gm.data));
+        var stack = Player.instance!.stacks!;
+        var expected = moneyBefore + player.ItemsSold + stack.stacks.Count * stack.money;
+        Assert.Equal(expected, PlayerData.intData["money", 0]);
+        Assert.Equal(expected, gm.gameDatas.money);
+    }
+}
