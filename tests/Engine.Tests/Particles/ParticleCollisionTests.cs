@@ -243,24 +243,31 @@ public sealed class ParticleCollisionTests : IDisposable
     [Fact]
     public void A_step_over_a_large_field_allocates_nothing_once_warm()
     {
+        // The warm-up mows a first field along the very path measured on a second one, so buffers
+        // that grow with the number of contacts have grown before the measurement, whatever ran before.
+        var warmUp = MakeField(side: 100, spacing: 0.2f);
         var field = MakeField(side: 100, spacing: 0.2f);
         field.GameObject.AddComponent<ParticleHitRecorder>().Enabled = false;
         var saws = new[] { MakeVolume("Saw", ParticleColliderKind.Sphere, new Vector3(-10f, 0f, -3f)), MakeVolume("Saw", ParticleColliderKind.Capsule, new Vector3(-10f, 0f, 3f)) };
         var world = _host.GetModule<ParticleWorld>();
         var events = new List<ParticleCollisionEvent>(64);
-        void Frame(int i)
+        void Frame(ParticleSystem system, int i)
         {
             foreach (var saw in saws)
-                saw.Transform.Position += new Vector3(0.05f, 0f, 0f);
+                saw.Transform.Position = new Vector3(-10f + 0.05f * i, 0f, saw.Transform.Position.Z);
             world.Step(1f / 60f);
-            field.GetCollisionEvents(saws[0].GameObject, events);
+            system.GetCollisionEvents(saws[0].GameObject, events);
         }
-        for (var i = 0; i < 50; i++)
-            Frame(i);
+        field.GameObject.SetActive(false);
+        for (var i = 0; i < 100; i++)
+            Frame(warmUp, i);
+        field.GameObject.SetActive(true);
+        warmUp.GameObject.SetActive(false);
+        Frame(field, 0);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            Frame(i);
+        for (var i = 1; i < 100; i++)
+            Frame(field, i);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(field.ParticleCount < 10000);
