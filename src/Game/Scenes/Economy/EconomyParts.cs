@@ -5,30 +5,15 @@ using Engine.Rendering;
 /// <summary>The building blocks of the sell truck, the money pile and the stacks: flat-coloured primitives and empty anchors.</summary>
 public static class EconomyParts
 {
-    public const string LitShader = "Lit";
-
-    public static Material Colored(Color color) => new(LitShader) { Color = color };
+    public static Material Colored(Color color) => Shapes.Lit(color);
 
     /// <summary>An empty object placed under <paramref name="parent"/>.</summary>
     public static GameObject Anchor(string name, Transform? parent, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        if (parent is not null)
-            go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        return go;
-    }
+        => Shapes.Empty(parent, name, localPosition);
 
     /// <summary>A primitive of <paramref name="kind"/> in one flat colour, placed under <paramref name="parent"/>.</summary>
     public static GameObject Shape(string name, PrimitiveKind kind, Transform parent, Vector3 localPosition, Vector3 scale, Color color)
-    {
-        var go = Anchor(name, parent, localPosition);
-        go.Transform.LocalScale = scale;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.GetPrimitive(kind);
-        renderer.SharedMaterial = Colored(color);
-        return go;
-    }
+        => Shapes.Part(parent, name, kind, localPosition, scale, color);
 
     /// <summary>A wheel: a short cylinder lying on its side across the x axis.</summary>
     public static GameObject Wheel(string name, Transform parent, Vector3 localPosition, float diameter, Color color)

@@ -91,16 +91,7 @@ public static class SawBuilder
     }
 
     private static Transform Part(Transform parent, string name, PrimitiveKind kind, Vector3 localPosition, Vector3 localScale, Material material)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalScale = localScale;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.GetPrimitive(kind);
-        renderer.SharedMaterial = material;
-        return go.Transform;
-    }
+        => Shapes.Part(parent, name, kind, localPosition, Vector3.Zero, localScale, material).Transform;
 
-    private static Material Lit(Color color) => new("Lit") { Color = color };
+    private static Material Lit(Color color) => Shapes.Lit(color);
 }

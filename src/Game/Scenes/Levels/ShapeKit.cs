@@ -5,8 +5,6 @@ using Engine.Rendering;
 /// <summary>Coloured primitives for scene content; one material per colour, shared by everything one build makes.</summary>
 public sealed class ShapeKit
 {
-    public const string Shader = "Lit";
-
     private readonly Dictionary<Color, Material> _materials = [];
 
     public GameObject Box(string name, Transform parent, Vector3 position, Vector3 size, Color color)
@@ -23,28 +21,15 @@ public sealed class ShapeKit
         => Shape(name, parent, PrimitiveKind.Cone, position, size, color);
 
     public GameObject Shape(string name, Transform parent, PrimitiveKind kind, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = Empty(name, parent, position);
-        go.Transform.LocalScale = scale;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.GetPrimitive(kind);
-        renderer.SharedMaterial = MaterialOf(color);
-        return go;
-    }
+        => Shapes.Part(parent, name, kind, position, Vector3.Zero, scale, MaterialOf(color));
 
-    public static GameObject Empty(string name, Transform parent, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        return go;
-    }
+    public static GameObject Empty(string name, Transform parent, Vector3 position) => Shapes.Empty(parent, name, position);
 
     private Material MaterialOf(Color color)
     {
         if (!_materials.TryGetValue(color, out var material))
         {
-            material = new Material(Shader) { Color = color };
+            material = Shapes.Lit(color);
             _materials.Add(color, material);
         }
         return material;

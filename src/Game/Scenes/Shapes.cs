@@ -14,12 +14,16 @@ public static class Shapes
         => Part(parent, name, kind, position, Vector3.Zero, scale, color);
 
     public static GameObject Part(Transform? parent, string name, PrimitiveKind kind, Vector3 position, Vector3 angles, Vector3 scale, Color color)
+        => Part(parent, name, kind, position, angles, scale, Lit(color));
+
+    /// <summary>A part drawn with a material the caller shares between parts.</summary>
+    public static GameObject Part(Transform? parent, string name, PrimitiveKind kind, Vector3 position, Vector3 angles, Vector3 scale, Material material)
     {
         var go = Empty(parent, name, position, angles);
         go.Transform.LocalScale = scale;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.GetPrimitive(kind);
-        renderer.SharedMaterial = Lit(color);
+        renderer.SharedMaterial = material;
         return go;
     }
 
