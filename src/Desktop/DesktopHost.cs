@@ -75,6 +75,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
             Publisher = new SimulatedPublisherSdk(new SimulatedSdkOptions
             {
                 RemoteInts = options.RemoteInts,
+                // A benchmark of the game measures play, not the wait for the SDK at boot.
+                ReadyDelaySeconds = options.BenchFrames is null ? new SimulatedSdkOptions().ReadyDelaySeconds : 0.0,
                 // About the 100 reference units the game's panels keep clear for a banner.
                 BannerHeight = MathF.Round(width * 100f / 1080f),
             }),

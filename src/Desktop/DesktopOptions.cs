@@ -20,7 +20,9 @@ public sealed class DesktopOptions
           --level N          start at saved level N (N >= 0)
           --scene NAME       open the debug scene NAME
           --quality N        render quality 0 (low), 1 (medium) or 2 (high, the default; multisampling)
-          --bench-frames N   measure N unpaced frames after a warm-up, print the mean frame time, exit
+          --bench-frames N   measure N unpaced frames after a warm-up, print the frame times, exit:
+                             of the --scene given, else of the game itself (the level of --level,
+                             started by a touch and walked over its grass)
           --seed N           seed of the game's random numbers
           --help, -h         show this text
         """;

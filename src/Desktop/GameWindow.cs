@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Desktop.Interface;
 using Desktop.Rendering;
 using Engine;
@@ -51,7 +52,11 @@ public sealed class GameWindow : IDisposable
     public int Run(EngineHost host, DesktopOptions options)
     {
         if (options.BenchFrames is { } benchFrames)
-            return new RenderBenchmark(this, host).Run(RenderBenchmark.ScenesToCompare(options.Scene), benchFrames);
+        {
+            return options.Scene is null
+                ? new GameBenchmark(this, host).Run(benchFrames)
+                : new RenderBenchmark(this, host).Run(RenderBenchmark.ScenesToCompare(options.Scene), benchFrames);
+        }
         var frames = 0;
         while (true)
         {
@@ -103,13 +108,20 @@ public sealed class GameWindow : IDisposable
             Raylib.SetTargetFPS(0);
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
+        var start = Stopwatch.GetTimestamp();
         host.RunFrame(frameSeconds);
+        var engineDone = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Draw(host);
+        var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastSplit = new FrameSplit(start, engineDone, drawn, Stopwatch.GetTimestamp());
     }
 
     internal RenderStats Stats => _renderer.Stats;
+
+    /// <summary>Where the last unpaced frame's time went.</summary>
+    internal FrameSplit LastSplit { get; private set; }
 
     private void Draw(EngineHost host)
     {

@@ -21,20 +21,11 @@ internal sealed class RenderBenchmark(GameWindow window, EngineHost host)
     private long[] _allocated = [];
 
     /// <summary>The scene asked for, then the scene it is measured against (the plain demo world for the demo world).</summary>
-    public static IReadOnlyList<string> ScenesToCompare(string? scene)
-    {
-        if (scene is null)
-            return [];
-        return DemoScenes.BaselineOf(scene) is { } baseline ? [scene, baseline] : [scene];
-    }
+    public static IReadOnlyList<string> ScenesToCompare(string scene)
+        => DemoScenes.BaselineOf(scene) is { } baseline ? [scene, baseline] : [scene];
 
     public int Run(IReadOnlyList<string> scenes, int frames)
     {
-        if (scenes.Count == 0)
-        {
-            Log.Error("The render benchmark needs a scene (--scene NAME).");
-            return ExitCodes.BadArguments;
-        }
         _lastStats = new RenderStats[scenes.Count];
         _allocated = new long[scenes.Count];
         var times = new double[scenes.Count][];
@@ -78,19 +69,14 @@ internal sealed class RenderBenchmark(GameWindow window, EngineHost host)
 
     private double Report(string scene, double[] times, RenderStats stats, long bytesPerFrame)
     {
-        var mean = 0.0;
-        foreach (var t in times)
-            mean += t;
-        mean /= times.Length;
-        var sorted = (double[])times.Clone();
-        Array.Sort(sorted);
+        var summary = FrameTimeSummary.Of(times);
         Log.Info(string.Format(CultureInfo.InvariantCulture,
             "render bench: scene {0}, {1}x{2}, {3} frames, mean {4:0.00} ms, median {5:0.00} ms, p95 {6:0.00} ms, {7} B allocated a frame; "
             + "last frame: {8} mesh draws, {9} particle draws of {10} particles, {11} grass draws of {12} blades, {13} shadow blobs; "
             + "uploads since start: {14} meshes, {15} textures",
-            scene, window.Width, window.Height, times.Length, mean, sorted[times.Length / 2], sorted[(int)(times.Length * 0.95)], bytesPerFrame,
+            scene, window.Width, window.Height, times.Length, summary.Mean, summary.Median, summary.P95, bytesPerFrame,
             stats.MeshDraws, stats.InstancedDraws, stats.Instances, stats.GrassDraws, stats.GrassBlades, stats.ShadowBlobs,
             stats.MeshUploads, stats.TextureUploads));
-        return mean;
+        return summary.Mean;
     }
 }

@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Desktop.Rendering;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Desktop;
+
+/// <summary>
+/// Measures drawing of the game itself: boots the real scene list, waits for the play scene and its
+/// opening overlay, starts the level with a touch through the engine's input and steers the player as
+/// a player would: in lanes over the level's grass so the saw cuts and the camera follows, and to the
+/// sell truck whenever the carried stack is full. After a warm-up it runs unpaced frames with a fixed
+/// 1/60 s step and prints the mean, median and 95th percentile of their wall time, how the mean splits
+/// into engine frame, drawing calls and buffer swap, what the last frame drew, and the resident memory
+/// of the process.
+/// </summary>
+internal sealed class GameBenchmark(GameWindow window, EngineHost host)
+{
+    /// <summary>Frames the boot scene may take to hand over to the play scene.</summary>
+    public const int BootFrameLimit = 600;
+
+    /// <summary>Frames after the play scene is active before the touch: its opening overlay plays out.</summary>
+    public static readonly int SettleFrames = (int)(OverlayBuilder.Duration * 60f) + 30;
+
+    public const float LaneSpacing = 1.5f;
+    public const float LaneMargin = 0.7f;
+
+    /// <summary>How close to the middle of the sell area the player stops to sell.</summary>
+    public const float SellStandDistance = 0.5f;
+
+    /// <summary>Where the finger goes down, as shares of the window: the lower middle, clear of the HUD.</summary>
+    private static readonly Vector2 s_pressAt = new(0.5f, 0.7f);
+
+    private Vector2 _press;
+    private float _reach;
+    private Vector2 _reported;
+    private bool _down;
+
+    public int Run(int frames)
+    {
+        if (!Boot())
+            return ExitCodes.Failure;
+        if (GameLevel.instance is not { } level || FirstGrassArea(level) is not { } area)
+        {
+            Log.Error($"The game benchmark walks over grass; the level '{GameLevel.instance?.GameObject.Name}' has none (choose one with --level N).");
+            return ExitCodes.BadArguments;
+        }
+        var centre = area.Transform.Position;
+        var route = new MowingRoute(new Vector2(centre.X, centre.Z), area.size, LaneSpacing, LaneMargin);
+        if (!Touch())
+            return ExitCodes.Failure;
+
+        for (var i = 0; i < RenderBenchmark.WarmUpFrames; i++)
+            StepWalking(route);
+        var firstBlades = window.Stats.GrassBlades;
+        var times = new double[frames];
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var last = Stopwatch.GetTimestamp();
+        (double Engine, double Drawing, double Swap) split = default;
+        for (var i = 0; i < frames; i++)
+        {
+            StepWalking(route);
+            var now = Stopwatch.GetTimestamp();
+            times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            last = now;
+            var parts = window.LastSplit;
+            split = (split.Engine + parts.EngineMilliseconds, split.Drawing + parts.DrawingMilliseconds, split.Swap + parts.SwapMilliseconds);
+        }
+        var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
+        var meanSplit = (split.Engine / frames, split.Drawing / frames, split.Swap / frames);
+        Report(level.GameObject.Name, FrameTimeSummary.Of(times), meanSplit, firstBlades, window.Stats.Snapshot(), bytesPerFrame);
+        return ExitCodes.Ok;
+    }
+
+    private bool Boot()
+    {
+        for (var i = 0; host.Scenes.ActiveSceneName != SceneCatalog.Main; i++)
+        {
+            if (i == BootFrameLimit)
+            {
+                Log.Error($"The game benchmark waited {BootFrameLimit} frames for the play scene; the active scene is still '{host.Scenes.ActiveSceneName}'.");
+                return false;
+            }
+            window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+        }
+        for (var i = 0; i < SettleFrames; i++)
+            window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+        return true;
+    }
+
+    /// <summary>The first touch, which starts the level; the finger stays down.</summary>
+    private bool Touch()
+    {
+        _press = new Vector2(window.Width * s_pressAt.X, window.Height * s_pressAt.Y);
+        // A knob pulled to the rim of the joystick's ring walks at full speed.
+        _reach = InputConroller.instance is { maxDistance: > 0f } joystick ? joystick.maxDistance : window.Width / 8f;
+        Inject(true, _press);
+        window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+        if (GManager.instance.gState == GState.Playing)
+            return true;
+        Log.Error($"The game benchmark's touch at {_press} did not start the level (state {GManager.instance.gState}).");
+        return false;
+    }
+
+    /// <summary>
+    /// Steers like a player, then runs one frame: pulls the knob towards the route's next lane end,
+    /// or, while the carried stack is full and the saw is off, towards the sell truck's area, where
+    /// the finger lifts until the stack has room again.
+    /// </summary>
+    private void StepWalking(MowingRoute route)
+    {
+        if (Player.instance is { } player)
+        {
+            var at = player.Transform.Position;
+            var ground = new Vector2(at.X, at.Z);
+            if (GManager.instance.isFull && Sell.instance is { } sell)
+            {
+                var spot = sell.Transform.Position;
+                var toSpot = new Vector2(spot.X, spot.Z) - ground;
+                if (toSpot.LengthSquared() <= SellStandDistance * SellStandDistance)
+                    Lift();
+                else
+                    Drag(Vector2.Normalize(toSpot));
+            }
+            else
+            {
+                Drag(route.HeadingFrom(ground));
+            }
+        }
+        window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+    }
+
+    /// <summary>Holds the knob in <paramref name="heading"/> (ground x, z), putting the finger down first when it is up.</summary>
+    private void Drag(Vector2 heading)
+    {
+        if (!_down)
+            Inject(true, _press);
+        // The camera looks along +z: up the window (towards y = 0) walks forward, right walks +x.
+        Inject(true, _press + new Vector2(heading.X, -heading.Y) * _reach);
+    }
+
+    private void Lift()
+    {
+        if (_down)
+            Inject(false, _reported);
+    }
+
+    private void Inject(bool down, Vector2 windowPosition)
+    {
+        if (down == _down && windowPosition == _reported)
+            return;
+        host.GetModule<InputState>().InjectWindowPointer(down, windowPosition.X, windowPosition.Y);
+        _down = down;
+        _reported = windowPosition;
+    }
+
+    private static ToolArea? FirstGrassArea(GameLevel level)
+    {
+        foreach (var area in level.GameObject.GetComponentsInChildren<ToolArea>())
+        {
+            if (area.tool == ToolType.Grass)
+                return area;
+        }
+        return null;
+    }
+
+    /// <param name="split">Mean milliseconds of the engine frame, the drawing calls and the buffer swap.</param>
+    private void Report(string level, FrameTimeSummary summary, (double Engine, double Drawing, double Swap) split, int firstBlades,
+        RenderStats stats, long bytesPerFrame)
+    {
+        var resident = Process.GetCurrentProcess().WorkingSet64;
+        var meshRenderers = host.GetModule<RenderWorld>().MeshRenderers.Length;
+        Log.Info(string.Format(CultureInfo.InvariantCulture,
+            "game bench: level {0}, {1}x{2}, {3} frames, mean {4:0.00} ms, median {5:0.00} ms, p95 {6:0.00} ms, {7} B allocated a frame; "
+            + "of the mean: engine frame {8:0.00} ms, drawing calls {9:0.00} ms, buffer swap {10:0.00} ms; "
+            + "grass blades drawn {11} after the warm-up, {12} at the end; last frame: {13} mesh draws of {14} mesh renderers in the world, "
+            + "{15} particle draws of {16} particles, {17} grass draws, {18} shadow blobs; uploads since start: {19} meshes, {20} textures; "
+            + "resident memory {21:0} MB",
+            level, window.Width, window.Height, summary.Frames, summary.Mean, summary.Median, summary.P95, bytesPerFrame,
+            split.Engine, split.Drawing, split.Swap,
+            firstBlades, stats.GrassBlades, stats.MeshDraws, meshRenderers, stats.InstancedDraws, stats.Instances, stats.GrassDraws,
+            stats.ShadowBlobs, stats.MeshUploads, stats.TextureUploads, resident / (1024.0 * 1024.0)));
+    }
+}
