@@ -16,7 +16,6 @@ public class GrassFrameCostTests
             // Cut-grass items stay on the stack for good, so their pool grows by design; leave them out here.
             field.rate = 0f;
             tool = new GameObject("GrassTool").Transform;
-            tool.Position = new Vector3(0f, 0f, -15f);
             SawBuilder.Build(tool, SawModel.ForPhase(2));
         });
         field.Init();
@@ -34,7 +33,12 @@ public class GrassFrameCostTests
                 w.Step();
             }
         }
-        Mow(60);
+        // Warm up by mowing a full lane of the field, then measure an equal lane beside it: buffers
+        // that grow with the contacts of a step have met their largest step before the measurement.
+        tool.Position = new Vector3(-6f, 0f, -15f);
+        Mow(120);
+        tool.Position = new Vector3(6f, 0f, -11f);
+        Mow(5);
         var standing = field.part.ParticleCount;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
