@@ -51,6 +51,15 @@ public class MoneySystem : Singleton<MoneySystem>
     /// <summary>Asks every enabled counter to change by <paramref name="value"/>; with none, nothing happens.</summary>
     public static void ChangeCoins(int value, Action? act) => _onChangeCoin?.Invoke(value, act);
 
+    /// <summary>Puts the process-wide balance, test switch and change event back as at start-up.</summary>
+    internal static void ResetStatics()
+    {
+        Money = 0;
+        Test = false;
+        TestMoney = 0;
+        _onChangeCoin = null;
+    }
+
     /// <summary>The editor's validation step: copies the designer's test switch and balance.</summary>
     public void OnValidate()
     {

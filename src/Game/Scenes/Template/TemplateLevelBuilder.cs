@@ -106,7 +106,7 @@ public static class TemplateLevelBuilder
         UIParts.Button("Win", controls.Transform, "Win", Palette.Go, new Vector2(0f, 0.5f), Vector2.Zero, size, () => End(level, LevelStatus.Win));
         UIParts.Button("Lose", controls.Transform, "Lose", Palette.Retry, new Vector2(1f, 0.5f), Vector2.Zero, size, () => End(level, LevelStatus.Lose));
 
-        var condition = controls.AddComponent<LevelCondition>();
+        var condition = new GameObject("LevelCondition").AddComponent<LevelCondition>();
         condition.countDownUI = UIParts.Label("CountDown", canvas, "", 260f, Palette.Text, UIParts.Centre, Vector2.Zero, new Vector2(400f, 400f));
         condition.countDownUI.GameObject.SetActive(false);
         UIParts.Button("Pause", controls.Transform, "Pause", Palette.PanelDark, UIParts.Centre, Vector2.Zero, size, () =>
