@@ -57,6 +57,7 @@ public static class WashingLevelBuilder
         var holder = Shapes.Empty(area, "DirtPieces", new Vector3(0f, DirtHeight, 0f)).Transform;
         var wanted = (int)(size.X * size.Y / GroundPerPiece);
         var placed = new List<Vector2>(wanted);
+        var pieces = new List<DirtObject>(wanted);
         var half = size / 2f - new Vector2(PieceMargin);
         for (var tries = 0; placed.Count < wanted && tries < wanted * PlacementTries; tries++)
         {
@@ -64,9 +65,13 @@ public static class WashingLevelBuilder
             if (placed.Exists(p => Vector2.DistanceSquared(p, at) < PieceSpacing * PieceSpacing))
                 continue;
             placed.Add(at);
-            var piece = DirtPieceBuilder.Build(holder, new Vector3(at.X, 0f, at.Y), random.NextSingle() * 360f);
-            level.aEnable.AddListener(piece.Generate);
+            pieces.Add(DirtPieceBuilder.Build(holder, new Vector3(at.X, 0f, at.Y), random.NextSingle() * 360f));
         }
+        level.aEnable.AddListener(() =>
+        {
+            foreach (var piece in pieces)
+                piece.Generate();
+        });
     }
 
     private static float Between(Random random, float min, float max) => min + random.NextSingle() * (max - min);
