@@ -38,6 +38,7 @@ public static class MainSceneBuilder
         EconomyBuilder.Build(gm, levels, player.Transform, player.stacks);
         GrassSceneBuilder.Build(gm, levels, player);
         WaterSceneBuilder.Build(gm, levels);
+        WindSceneBuilder.Build(gm, levels, rig.Back);
 
         OverlayBuilder.Build();
     }
