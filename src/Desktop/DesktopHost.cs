@@ -85,6 +85,13 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
         return code;
     }
 
+    /// <summary>A debug build of the executable is a developer's: its cheat keys answer.</summary>
+#if DEBUG
+    private const bool IsDeveloperBuild = true;
+#else
+    private const bool IsDeveloperBuild = false;
+#endif
+
     private EngineHost CreateEngineHost(int width, int height)
     {
         var device = MachineDevice.Read(options.Device);
@@ -106,6 +113,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
             Device = device,
             ScreenWidth = width,
             ScreenHeight = height,
+            DeveloperBuild = IsDeveloperBuild,
         });
         if (options.Level is { } level)
             host.Store.SetInt(SavedLevelKey, level);
