@@ -33,7 +33,7 @@ internal sealed class TestHost : IDisposable
     {
     }
 
-    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null)
+    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null, bool developerBuild = false)
     {
         Log.ToConsole = false;
         Host = new EngineHost(new EngineHostOptions
@@ -44,11 +44,15 @@ internal sealed class TestHost : IDisposable
             Culture = CultureInfo.GetCultureInfo(culture),
             Device = device ?? DeviceInfo.Reference,
             RethrowHookExceptions = true,
+            DeveloperBuild = developerBuild,
         });
         Host.Start();
     }
 
     public EngineHost Host { get; }
+
+    /// <summary>A host of a developer build, whose developer shortcuts answer.</summary>
+    public static TestHost Developer(params SceneDefinition[] scenes) => new("en-US", null, scenes, developerBuild: true);
 
     public Scene Active => Host.Scenes.ActiveScene!;
 

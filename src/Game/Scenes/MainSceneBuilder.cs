@@ -37,6 +37,8 @@ public static class MainSceneBuilder
         var levels = LevelsBuilder.Build(gm);
         EconomyBuilder.Build(gm, levels, player.Transform, player.stacks);
         GrassSceneBuilder.Build(gm, levels, player);
+        WaterSceneBuilder.Build(gm, levels);
+        WindSceneBuilder.Build(gm, levels, rig.Back);
 
         OverlayBuilder.Build();
     }

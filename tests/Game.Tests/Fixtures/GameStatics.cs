@@ -31,6 +31,7 @@ internal static class GameStatics
         Reset(typeof(Arrow), nameof(Arrow.instance), static () => Arrow.instance = null),
         Reset(typeof(ChangeParticleSize), nameof(ChangeParticleSize.instance), static () => ChangeParticleSize.instance = null),
         Reset(typeof(Pooler), nameof(Pooler.Instance), static () => Pooler.Instance = null),
+        Reset(typeof(WaterGun), nameof(WaterGun.instance), static () => WaterGun.instance = null),
 
         // Flags, counters and hooks of the game's services.
         Reset(typeof(ABManager), nameof(ABManager.AbValue), static () => ABManager.AbValue = ABManager.ABValue.Default),
@@ -42,6 +43,18 @@ internal static class GameStatics
         Reset(typeof(InputRelease), nameof(InputRelease.InputResetHook), static () => InputRelease.InputResetHook = null),
         Reset(typeof(PlatformHooks), nameof(PlatformHooks.SetVSyncCount), static () => PlatformHooks.SetVSyncCount = static _ => { }),
         Reset(typeof(PlatformHooks), nameof(PlatformHooks.GuiLabel), static () => PlatformHooks.GuiLabel = null),
+
+        // The template framework's level and loading state.
+        Reset(typeof(Core.Manager.LevelManager), nameof(Core.Manager.LevelManager.LevelIndex), static () => Core.Manager.LevelManager.LevelIndex = 0),
+        Reset(typeof(Core.Manager.LoadManager), nameof(Core.Manager.LoadManager.NowLoading), static () => Core.Manager.LoadManager.NowLoading = false),
+        Reset(typeof(Core.Manager.LoadManager), nameof(Core.Manager.LoadManager.OnPreStart), static () => Core.Manager.LoadManager.OnPreStart = null),
+        Reset(typeof(Core.Manager.LoadManager), nameof(Core.Manager.LoadManager.OnCurStart), static () => Core.Manager.LoadManager.OnCurStart = null),
+        Reset(typeof(Core.Manager.LoadManager), nameof(Core.Manager.LoadManager.OnPostStart), static () => Core.Manager.LoadManager.OnPostStart = null),
+        // Its own reset puts all four back.
+        Reset(typeof(Core.Manager.MoneySystem), nameof(Core.Manager.MoneySystem.Money), Core.Manager.MoneySystem.ResetStatics),
+        Reset(typeof(Core.Manager.MoneySystem), nameof(Core.Manager.MoneySystem.Test), Core.Manager.MoneySystem.ResetStatics),
+        Reset(typeof(Core.Manager.MoneySystem), nameof(Core.Manager.MoneySystem.TestMoney), Core.Manager.MoneySystem.ResetStatics),
+        Reset(typeof(Core.Manager.MoneySystem), "_onChangeCoin", Core.Manager.MoneySystem.ResetStatics),
     ];
 
     /// <summary>Statics that hold the same for any test, with the reason.</summary>
@@ -68,6 +81,10 @@ internal static class GameStatics
         Keep(typeof(LevelsBuilder), "SawValue", "a fixed table"),
         Keep(typeof(LevelsBuilder), "SawCentre", "a fixed table"),
         Keep(typeof(TerrainBuilder), "Variants", "a fixed table"),
+        Keep(typeof(WasherBuilder), "Tanks", "a fixed table"),
+        Keep(typeof(TrashPieceBuilder), nameof(TrashPieceBuilder.LeafColours), "a fixed table"),
+        Keep(typeof(TrashPieceBuilder), "LitterColours", "a fixed table"),
+        Keep(typeof(TemplateScenes), nameof(TemplateScenes.Build), "the template's fixed build list"),
     ];
 
     public static void ResetAll()

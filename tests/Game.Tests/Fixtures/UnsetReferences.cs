@@ -27,7 +27,10 @@ internal static class UnsetReferences
         Entry(typeof(GrassManager), nameof(GrassManager.cutter), OwnHooks, "a copy of the level's cutter, made when the level sets the field up"),
         Entry(typeof(GrassManager), nameof(GrassManager.partPooling), OwnHooks, "chosen by the A/B mode when the level sets the field up"),
         Entry(typeof(GrassManager), nameof(GrassManager.grassPooling), OwnHooks, "chosen by the A/B mode when the level sets the field up"),
-        Entry(typeof(BezierManager), nameof(BezierManager.tar), OwnHooks, "the flights' target, taken when started"),
+        Entry(typeof(BezierManager), nameof(BezierManager.tar), Play, "the flights' target, set when a stack aims its flights"),
+        Entry(typeof(TrushManager), nameof(TrushManager.vacuum), Play, "the vacuum in use, set when it swallows"),
+        Entry(typeof(ShowDust), nameof(ShowDust.gManager), OwnHooks, "taken when started"),
+        Entry(typeof(ProgressData), nameof(ProgressData.texture), Optional, "only a washed area has a dirt mask"),
         Entry(typeof(Sell), nameof(Sell.level), OwnHooks, "the active level, taken before the first frame"),
         Entry(typeof(ProgressData), nameof(ProgressData.particle), Optional, "only a grass area has a grass field"),
         Entry(typeof(ProgressSaver), nameof(ProgressSaver.iceStack), Optional, "only a level with ice has an ice stack"),
@@ -45,10 +48,12 @@ internal static class UnsetReferences
         Entry(typeof(LevelData), nameof(LevelData.grassItem), Pending, "the tool signs"),
         Entry(typeof(LevelData), nameof(LevelData.vacuumItem), Pending, "the tool signs"),
         Entry(typeof(LevelData), nameof(LevelData.scrapeItem), Pending, "the tool signs"),
-        Entry(typeof(Sell), nameof(Sell.stack2), Pending, "the blower's stack"),
         Entry(typeof(Sell), nameof(Sell.stack3), Pending, "the scraper's stack"),
         Entry(typeof(TrushMarChild), nameof(TrushMarChild.trush), Pending, "the trash load of the sell truck"),
         Entry(typeof(TrushMarChild), nameof(TrushMarChild.leaf), Pending, "the trash load of the sell truck"),
+        Entry(typeof(Balloon), nameof(Balloon.joint), Pending, "the blower's bag: the balloon's hanging point (its second child)"),
+        Entry(typeof(Balloon), nameof(Balloon.part), Pending, "the blower's bag: its spill effects"),
+        Entry(typeof(Item), nameof(Item.outline), Pending, "the trash pieces' outline"),
     ];
 
     private static UnsetReference Entry(Type owner, string field, UnsetKind kind, string why) => new(owner, field, kind, why);
