@@ -35,7 +35,8 @@ public static class ToolModelsBuilder
         tools.grass = saw;
         tools.water = BuildWasher(Root(holder, "Washer", false).Transform);
         tools.wind = BuildBlower(Root(holder, "Blower", false).Transform);
-        tools.scrape = BuildScraper(Root(holder, "Scraper", false).Transform);
+        tools.scrape = Root(holder, "Scraper", false);
+        ScraperBuilder.Build(tools.scrape.Transform);
         return [blade];
     }
 
@@ -113,15 +114,6 @@ public static class ToolModelsBuilder
         Shapes.Part(root, "Mouth", PrimitiveKind.Cylinder, new Vector3(0f, -0.88f, 0.92f), new Vector3(0.32f, 0.06f, 0.32f), BlowerOrange);
         Shapes.Part(root, "Neck", PrimitiveKind.Cylinder, new Vector3(0.32f, 0.25f, -0.05f), new Vector3(0f, 0f, -50f), new Vector3(0.1f, 0.16f, 0.1f), Frame);
         Shapes.Part(root, "Bag", PrimitiveKind.Sphere, new Vector3(0.62f, 0.55f, -0.15f), new Vector3(0.7f, 0.8f, 0.7f), BagWhite);
-        return root.GameObject;
-    }
-
-    private static GameObject BuildScraper(Transform root)
-    {
-        Shapes.Part(root, "Handle", PrimitiveKind.Cylinder, new Vector3(0f, -0.39f, 0.475f), new Vector3(-50f, 0f, 0f), new Vector3(0.09f, 0.62f, 0.09f), Wood);
-        Shapes.Part(root, "Grip", PrimitiveKind.Cylinder, new Vector3(0f, 0.02f, 0.02f), new Vector3(0f, 0f, 90f), new Vector3(0.12f, 0.2f, 0.12f), ScraperBlue);
-        Shapes.Part(root, "Bracket", PrimitiveKind.Cube, new Vector3(0f, -0.78f, 0.95f), new Vector3(0.4f, 0.12f, 0.12f), ScraperBlue);
-        Shapes.Part(root, "Blade", PrimitiveKind.Cube, new Vector3(0f, -0.88f, 1.02f), new Vector3(1.3f, 0.06f, 0.3f), Steel);
         return root.GameObject;
     }
 }
