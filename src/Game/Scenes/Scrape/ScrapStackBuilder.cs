@@ -9,7 +9,7 @@ public static class ScrapStackBuilder
 {
     public const float LayerHeight = 0.1f;
     public const float SlotSpacing = 0.3f;
-    public const float Radius = 1.8f;
+    public const float Radius = 2.2f;
     public const float Interval = 0.1f;
     public const float ToStackRate = 0.4f;
     public const float MoneyRate = 0.5f;

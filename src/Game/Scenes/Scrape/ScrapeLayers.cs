@@ -3,8 +3,8 @@ using Engine.Physics;
 
 /// <summary>
 /// The layers of the ice: whole pieces and sheets meet only the scraper blade, so the player walks
-/// over them; loose pieces meet the blade and their own floor, not the player, the other pieces or
-/// the whole ice; that floor holds nothing else.
+/// over them; loose pieces meet only their own floor, which holds nothing else, so the blade never
+/// shoves them ahead of the player out of the stack's reach.
 /// </summary>
 public static class ScrapeLayers
 {
@@ -28,7 +28,7 @@ public static class ScrapeLayers
         for (var layer = 0; layer < Layers.Count; layer++)
         {
             world.IgnoreLayerCollision(Ready, layer, layer != Blade);
-            world.IgnoreLayerCollision(Broken, layer, layer is not (Blade or Floor));
+            world.IgnoreLayerCollision(Broken, layer, layer != Floor);
             world.IgnoreLayerCollision(Floor, layer, layer != Broken);
         }
     }

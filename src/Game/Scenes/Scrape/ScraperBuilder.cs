@@ -17,7 +17,7 @@ public static class ScraperBuilder
     /// <summary>The end of the arm in the pivot's space: with the arm tilted down it lies just above the ground ahead.</summary>
     public static readonly Vector3 ArmEnd = new(0f, -1.146f, -0.285f);
 
-    public const float Force = 200f;
+    public const float Force = 120f;
     public const float RotateMult = 0.1f;
     public const float Step = 10f;
     public const float BladeDepth = 0.3f;
