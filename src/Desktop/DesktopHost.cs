@@ -68,6 +68,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
 
     private EngineHost CreateEngineHost(int width, int height)
     {
+        var device = MachineDevice.Read(options.Device);
+        Log.Info($"Device: {device.ProcessorFrequencyMHz} MHz, {device.ProcessorCount} cores, {device.GraphicsMemoryMB} MB graphics, {device.SystemMemoryMB} MB memory");
         var host = new EngineHost(new EngineHostOptions
         {
             Scenes = scenes,
@@ -82,6 +84,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
             }),
             Analytics = new SimulatedAnalyticsSdk(),
             Seed = options.Seed,
+            Device = device,
             ScreenWidth = width,
             ScreenHeight = height,
         });

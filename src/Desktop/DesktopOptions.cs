@@ -25,6 +25,9 @@ public sealed class DesktopOptions
                              started by a touch and walked over its grass)
           --seed N           seed of the game's random numbers
           --help, -h         show this text
+
+        The machine's device figures can be replaced through the environment (positive whole numbers):
+        TIDYLAND_PROCESSOR_MHZ, TIDYLAND_PROCESSOR_COUNT, TIDYLAND_GRAPHICS_MEMORY_MB, TIDYLAND_SYSTEM_MEMORY_MB.
         """;
 
     private static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
@@ -54,6 +57,9 @@ public sealed class DesktopOptions
     public int? Seed { get; private init; }
 
     public bool ShowHelp { get; private init; }
+
+    /// <summary>Device figures the environment gives in place of the machine's.</summary>
+    public DeviceOverrides Device { get; private init; } = DeviceOverrides.None;
 
     public string LogPath => Path.Combine(DataDir, "Tidyland.log");
 
@@ -135,6 +141,7 @@ public sealed class DesktopOptions
             Quality = quality,
             BenchFrames = benchFrames,
             Seed = seed,
+            Device = DeviceOverrides.Read(environment),
         };
     }
 

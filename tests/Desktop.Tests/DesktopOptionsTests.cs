@@ -41,6 +41,41 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void Device_figures_in_the_environment_replace_the_machines_and_the_rest_stay_unset()
+    {
+        var options = DesktopOptions.Parse([], name => name switch
+        {
+            DeviceOverrides.ProcessorMHzVariable => "2000",
+            DeviceOverrides.ProcessorCountVariable => " 4 ",
+            _ => null,
+        });
+
+        Assert.Equal(new DeviceOverrides(2000, 4, null, null), options.Device);
+        Assert.Equal(DeviceOverrides.None, Parse([]).Device);
+        Assert.Equal(new Engine.DeviceInfo(2000, 4, 512, 3000), MachineDevice.Read(new DeviceOverrides(2000, 4, 512, 3000)));
+    }
+
+    [Theory]
+    [InlineData("fast")]
+    [InlineData("0")]
+    [InlineData("-2000")]
+    [InlineData("2.4")]
+    public void A_device_figure_that_is_not_a_positive_whole_number_is_refused_by_name(string text)
+    {
+        var error = Assert.Throws<DesktopOptionsException>(() => DesktopOptions.Parse([], name => name == DeviceOverrides.ProcessorMHzVariable ? text : null));
+
+        Assert.Equal($"TIDYLAND_PROCESSOR_MHZ must be a positive whole number, not '{text}'.", error.Message);
+    }
+
+    [Theory]
+    [InlineData("2600000\n", "cpu MHz\t\t: 1800.000", 2600)]
+    [InlineData(null, "model name\t: x\ncpu MHz\t\t: 2445.414\ncpu MHz\t\t: 1200.000", 2445)]
+    [InlineData("garbage", "cpu MHz : 3100.5", 3100)]
+    [InlineData(null, "processor\t: 0", null)]
+    public void The_processor_frequency_is_the_kernels_maximum_else_the_first_cpuinfo_figure(string? maxKHz, string cpuInfo, int? expected)
+        => Assert.Equal(expected, MachineDevice.ParseProcessorMHz(maxKHz, cpuInfo.Split('\n')));
+
+    [Fact]
     public void Render_quality_and_the_benchmark_are_read()
     {
         var options = Parse(["--quality", "0", "--bench-frames", "300", "--scene", "demo-world"]);

@@ -5,13 +5,12 @@ using Engine.Sdk;
 namespace Game.Tests;
 
 /// <summary>
-/// A headless host for one test: pinned culture and seed, hook faults rethrown, console log off, and
-/// the game's process-wide state put back when disposed.
+/// A headless host for one test: pinned device (the reference device unless given), culture and seed,
+/// hook faults rethrown, console log off, and the game's process-wide state put back when disposed.
 /// </summary>
 internal sealed class TestHost : IDisposable
 {
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
-    private readonly DeviceInfo _device = DeviceInfo.Current;
 
     public TestHost(params SceneDefinition[] scenes)
         : this("en-US", scenes)
@@ -28,7 +27,12 @@ internal sealed class TestHost : IDisposable
     {
     }
 
-    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes)
+    public TestHost(DeviceInfo device, IPublisherSdk? publisher, params SceneDefinition[] scenes)
+        : this("en-US", publisher, scenes, device)
+    {
+    }
+
+    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null)
     {
         Log.ToConsole = false;
         Host = new EngineHost(new EngineHostOptions
@@ -37,6 +41,7 @@ internal sealed class TestHost : IDisposable
             Publisher = publisher,
             Seed = 1234,
             Culture = CultureInfo.GetCultureInfo(culture),
+            Device = device ?? DeviceInfo.Reference,
             RethrowHookExceptions = true,
         });
         Host.Start();
@@ -59,7 +64,6 @@ internal sealed class TestHost : IDisposable
         ABManager.OnAbLevelStart = null;
         ABManager.OnAbGameStart = null;
         ResetSceneInstances();
-        DeviceInfo.Current = _device;
         PlatformHooks.SetVSyncCount = static _ => { };
         PlatformHooks.GuiLabel = null;
         CultureInfo.CurrentCulture = _culture;

@@ -22,6 +22,9 @@ public sealed class EngineHostOptions
     /// <summary>Culture of the main thread (number texts follow it); the machine's when not given.</summary>
     public CultureInfo? Culture { get; init; }
 
+    /// <summary>The device the host runs on; <see cref="DeviceInfo.Reference"/> when not given.</summary>
+    public DeviceInfo? Device { get; init; }
+
     /// <summary>Rethrow exceptions from hooks instead of logging them; tests want faults loud.</summary>
     public bool RethrowHookExceptions { get; init; }
 
