@@ -89,6 +89,9 @@ public class ScrapeChild : Behaviour, IItemSell
             return;
         stack.Add();
         stack.stacks.Add(this);
+        // A flight without a wait starts at once and never calls its start action.
+        if (delay <= 0f)
+            FlightStarts();
         stack.AddObjectToBezier(Transform, slot, PickUpHeight, PickUpSpeed, delay,
             _flightStarts ??= FlightStarts, _landed ??= Landed);
     }
