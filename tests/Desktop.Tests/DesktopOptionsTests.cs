@@ -14,7 +14,7 @@ public sealed class DesktopOptionsTests
     public void Window_options_are_read_with_a_separate_or_an_inline_value()
     {
         var options = Parse(["--frames", "60", "--screenshot=/tmp/out/shot.PNG", "--data-dir", "/tmp/fresh",
-            "--ab=-3", "--level", "0", "--scene", "prefs", "--seed", "42"]);
+            "--ab=-3", "--level", "0", "--scene", "ui-check", "--seed", "42"]);
 
         Assert.Equal(60, options.Frames);
         Assert.Equal("/tmp/out/shot.PNG", options.ScreenshotPath);
@@ -22,7 +22,7 @@ public sealed class DesktopOptionsTests
         Assert.Equal("/tmp/fresh/Tidyland.log", options.LogPath);
         Assert.Equal(-3, options.RemoteInts[DesktopOptions.AbRemoteKey]);
         Assert.Equal(0, options.Level);
-        Assert.Equal("prefs", options.Scene);
+        Assert.Equal("ui-check", options.Scene);
         Assert.Equal(42, options.Seed);
         Assert.False(options.Headless);
         Assert.False(options.ShowHelp);
@@ -117,6 +117,7 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once")]
     [InlineData(new[] { "--screenshot", "/tmp/shot.jpg" }, "--screenshot must name a .png file")]
     [InlineData(new[] { "--scene", " " }, "--scene needs a non-empty value")]
+    [InlineData(new[] { "--scene", "nosuch" }, "--scene: there is no scene 'nosuch'; the scenes are demo-world, demo-world-plain, ui-check, ad-check.")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a non-empty value")]
     [InlineData(new[] { "--headless=yes", "--frames", "1" }, "--headless takes no value")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]

@@ -32,7 +32,7 @@ internal sealed class TestHost : IDisposable
     {
     }
 
-    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null)
+    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null, bool developerBuild = false)
     {
         Log.ToConsole = false;
         Host = new EngineHost(new EngineHostOptions
@@ -43,11 +43,15 @@ internal sealed class TestHost : IDisposable
             Culture = CultureInfo.GetCultureInfo(culture),
             Device = device ?? DeviceInfo.Reference,
             RethrowHookExceptions = true,
+            DeveloperBuild = developerBuild,
         });
         Host.Start();
     }
 
     public EngineHost Host { get; }
+
+    /// <summary>A host of a developer build, whose developer shortcuts answer.</summary>
+    public static TestHost Developer(params SceneDefinition[] scenes) => new("en-US", null, scenes, developerBuild: true);
 
     public Scene Active => Host.Scenes.ActiveScene!;
 
@@ -63,6 +67,12 @@ internal sealed class TestHost : IDisposable
         InputRelease.InputResetHook = null;
         ABManager.OnAbLevelStart = null;
         ABManager.OnAbGameStart = null;
+        Core.Manager.LevelManager.LevelIndex = 0;
+        Core.Manager.LoadManager.NowLoading = false;
+        Core.Manager.LoadManager.OnPreStart = null;
+        Core.Manager.LoadManager.OnCurStart = null;
+        Core.Manager.LoadManager.OnPostStart = null;
+        Core.Manager.MoneySystem.ResetStatics();
         ResetSceneInstances();
         PlatformHooks.SetVSyncCount = static _ => { };
         PlatformHooks.GuiLabel = null;
