@@ -32,6 +32,7 @@ internal static class GameStatics
         Reset(typeof(ChangeParticleSize), nameof(ChangeParticleSize.instance), static () => ChangeParticleSize.instance = null),
         Reset(typeof(Pooler), nameof(Pooler.Instance), static () => Pooler.Instance = null),
         Reset(typeof(WaterGun), nameof(WaterGun.instance), static () => WaterGun.instance = null),
+        Reset(typeof(Scraper), nameof(Scraper.instance), static () => Scraper.instance = null),
 
         // Flags, counters and hooks of the game's services.
         Reset(typeof(ABManager), nameof(ABManager.AbValue), static () => ABManager.AbValue = ABManager.ABValue.Default),
@@ -82,6 +83,8 @@ internal static class GameStatics
         Keep(typeof(LevelsBuilder), "SawCentre", "a fixed table"),
         Keep(typeof(TerrainBuilder), "Variants", "a fixed table"),
         Keep(typeof(WasherBuilder), "Tanks", "a fixed table"),
+        Keep(typeof(ScraperBuilder), nameof(ScraperBuilder.BladeWidths), "a fixed table"),
+        Keep(typeof(ScrapeChild), "s_near", "a scratch buffer, filled and read within one call"),
         Keep(typeof(TrashPieceBuilder), nameof(TrashPieceBuilder.LeafColours), "a fixed table"),
         Keep(typeof(TrashPieceBuilder), "LitterColours", "a fixed table"),
         Keep(typeof(TemplateScenes), nameof(TemplateScenes.Build), "the template's fixed build list"),

@@ -31,10 +31,11 @@ internal static class UnsetReferences
         Entry(typeof(TrushManager), nameof(TrushManager.vacuum), Play, "the vacuum in use, set when it swallows"),
         Entry(typeof(ShowDust), nameof(ShowDust.gManager), OwnHooks, "taken when started"),
         Entry(typeof(ProgressData), nameof(ProgressData.texture), Optional, "only a washed area has a dirt mask"),
+        Entry(typeof(ScrapeCollect), nameof(ScrapeCollect.bar), Optional, "taken when started, on a level that uses the scraper"),
+        Entry(typeof(ScrapeCollect), nameof(ScrapeCollect.scrape), Play, "the blade in use, set when the scraper is taken"),
         Entry(typeof(Sell), nameof(Sell.level), OwnHooks, "the active level, taken before the first frame"),
         Entry(typeof(ProgressData), nameof(ProgressData.particle), Optional, "only a grass area has a grass field"),
         Entry(typeof(ProgressSaver), nameof(ProgressSaver.iceStack), Optional, "only a level with ice has an ice stack"),
-        Entry(typeof(ScrapeState), nameof(ScrapeState.stacks), Play, "the first item slot of the scraper's stack, taken when the tool is entered"),
         Entry(typeof(GameLevel), nameof(GameLevel.tab), Optional, "only a level that starts by a tab click has one"),
         Entry(typeof(TrushCar), nameof(TrushCar.current), Play, "the variant in use; none when the level sells nothing"),
         Entry(typeof(Sell), nameof(Sell.c), Play, "the truck variant taken when the player enters"),
@@ -54,6 +55,7 @@ internal static class UnsetReferences
         Entry(typeof(Balloon), nameof(Balloon.joint), Pending, "the blower's bag: the balloon's hanging point (its second child)"),
         Entry(typeof(Balloon), nameof(Balloon.part), Pending, "the blower's bag: its spill effects"),
         Entry(typeof(Item), nameof(Item.outline), Pending, "the trash pieces' outline"),
+        Entry(typeof(Item), nameof(Item.render), Pending, "the snow props: their builder does not call OnValidate once they are dressed"),
     ];
 
     private static UnsetReference Entry(Type owner, string field, UnsetKind kind, string why) => new(owner, field, kind, why);
