@@ -1,26 +1,13 @@
 namespace Bench;
 
-/// <summary>The timed run of the grass level of list A with the most blades (the first of equals).</summary>
+/// <summary>The timed run of the grass level with the most blades.</summary>
 public static class GrassLevelPlaythrough
 {
     public const string FullName = "Bench.GrassLevelPlaythrough";
 
-    public static bool Run() => LevelPlaythrough.Run("blades", MostBlades);
-
-    private static (int Saved, string Name, int Blades) MostBlades(LevelData data)
+    public static bool Run() => LevelPlaythrough.Run(static data =>
     {
-        var best = (Saved: -1, Name: "", Blades: -1);
-        for (var i = 0; i < data.aLevel.Count; i++)
-        {
-            var blades = 0;
-            foreach (var record in data.aLevel[i].levelProgress.data)
-            {
-                if (record.tool == ToolType.Grass)
-                    blades += record.maxParticleCount;
-            }
-            if (blades > best.Blades)
-                best = (i, data.aLevel[i].Name, blades);
-        }
-        return best;
-    }
+        var (saved, name, blades) = LevelPlaythrough.Most(data, static r => r.tool == ToolType.Grass ? r.maxParticleCount : 0);
+        return (saved, $"Grass level with the most blades: list A level {saved + 1} ({name}), {blades:N0} blades");
+    });
 }

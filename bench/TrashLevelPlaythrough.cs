@@ -1,23 +1,13 @@
 namespace Bench;
 
-/// <summary>The timed run of the trash level of list A with the most pieces (the first of equals).</summary>
+/// <summary>The timed run of the trash level with the most pieces.</summary>
 public static class TrashLevelPlaythrough
 {
     public const string FullName = "Bench.TrashLevelPlaythrough";
 
-    public static bool Run() => LevelPlaythrough.Run("trash pieces", MostPieces);
-
-    private static (int Saved, string Name, int Pieces) MostPieces(LevelData data)
+    public static bool Run() => LevelPlaythrough.Run(static data =>
     {
-        var best = (Saved: -1, Name: "", Pieces: -1);
-        for (var i = 0; i < data.aLevel.Count; i++)
-        {
-            var pieces = 0;
-            foreach (var record in data.aLevel[i].levelProgress.data)
-                pieces += record.trushObjects.Count;
-            if (pieces > best.Pieces)
-                best = (i, data.aLevel[i].Name, pieces);
-        }
-        return best;
-    }
+        var (saved, name, pieces) = LevelPlaythrough.Most(data, static r => r.trushObjects.Count);
+        return (saved, $"Trash level with the most pieces: list A level {saved + 1} ({name}), {pieces:N0} pieces");
+    });
 }

@@ -87,6 +87,9 @@ internal static class GameStatics
         Keep(typeof(ScrapeChild), "s_near", "a scratch buffer, filled and read within one call"),
         Keep(typeof(TrashPieceBuilder), nameof(TrashPieceBuilder.LeafColours), "a fixed table"),
         Keep(typeof(TrashPieceBuilder), "LitterColours", "a fixed table"),
+        Keep(typeof(PieceMeshes), "s_crumple", "a shared mesh, built once and never changed, like the engine's primitives"),
+        Keep(typeof(PieceMeshes), "s_prism", "a shared mesh, built once and never changed, like the engine's primitives"),
+        Keep(typeof(PieceMeshes), "s_leaf", "a shared mesh, built once and never changed, like the engine's primitives"),
         Keep(typeof(TemplateScenes), nameof(TemplateScenes.Build), "the template's fixed build list"),
     ];
 
