@@ -8,7 +8,7 @@ using Engine.UI;
 
 /// <summary>
 /// The office prototype's scene: a printer stacking sheets, a work desk with papers that turns them
-/// into bills, a locked desk bought with saved dollars, and a walker on the office floor.
+/// into bills, a locked desk bought with saved dollars, a decor shop, and a walker on the office floor.
 /// </summary>
 public static class OfficeSceneBuilder
 {
@@ -41,6 +41,7 @@ public static class OfficeSceneBuilder
         BuildWalker();
         var canvas = UICanvas.Create("OfficeCanvas");
         BuildLockedDesk(canvas.Transform, nav);
+        OfficeShopBuilder.Build(canvas.Transform);
         UIParts.Button("Work", canvas.Transform, "Work", Palette.Go, UIParts.Bottom, new Vector2(0f, 140f), new Vector2(420f, 150f), desk.Work);
         var fade = UIParts.Cover("Fade", UICanvas.Create("FadeCanvas", sortOrder: 10).Transform, Palette.Overlay);
         fade.GameObject.AddComponent<NormalFade>();
