@@ -69,6 +69,13 @@ public partial class Outline : Behaviour
         }
     }
 
+    /// <summary>Forgets every processed mesh and listener, as in a fresh process.</summary>
+    internal static void ResetStatics()
+    {
+        registeredMeshes.Clear();
+        NeedUpdate = null;
+    }
+
     /// <summary>Applies a pending change to the two materials.</summary>
     public void SetUpdate()
     {

@@ -53,6 +53,19 @@ public class Shop : Behaviour
 
     public static bool IsOpen { get; private set; }
 
+    /// <summary>Puts the shop's process-wide state back as at start-up.</summary>
+    internal static void ResetStatics()
+    {
+        Inst = null;
+        IsOpen = false;
+        _onClick = null;
+        OnUpgrade = null;
+        _onActivateDecor = null;
+        OnShopInit = null;
+        OnRefresh = null;
+        OnShopStart = null;
+    }
+
     /// <summary>Opens a closed shop and closes an open one.</summary>
     public static void OpenClose() => _onClick?.Invoke(!IsOpen);
 
