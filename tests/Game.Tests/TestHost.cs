@@ -89,5 +89,14 @@ internal sealed class TestHost : IDisposable
         Tutorial.Instance = null;
         Arrow.instance = null;
         ChangeParticleSize.instance = null;
+        Pooler.Instance = null;
+        _0._1._6.CompanyManager.Instance = null;
+        MachineManager.Instance = null;
+        BotManager.Instance = null;
+        CompanyUpgrade.Instance = null;
+        SkinSceneLoader.instance = null;
+        _0._1._6.Area.checkName = "";
+        MetaTutorialHook.Next = null;
+        StickoryControls.StickoryInputManager.Reset();
     }
 }
