@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Manager;
 using Engine;
 using Engine.UI;
 
@@ -103,6 +104,7 @@ public class SimpleJoystick : Behaviour, IPointerDownHandler, IPointerUpHandler,
         }
         SetAlpha(baseHoldAlpha, stickHoldAlpha);
         onPointerDown.Invoke(AxisValues);
+        InputManager.Instance.onPointerDown.Invoke(AxisValues);
     }
 
     public virtual void OnDrag(PointerEventData eventData)
@@ -142,9 +144,14 @@ public class SimpleJoystick : Behaviour, IPointerDownHandler, IPointerUpHandler,
         Release();
         SetAlpha(baseAlpha, stickAlpha);
         onPointerUp.Invoke(Vector2.Zero);
+        InputManager.Instance.onPointerUp.Invoke(Vector2.Zero);
     }
 
-    public virtual void OnPointerClick(PointerEventData eventData) => onPointerClick.Invoke(AxisValues);
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        onPointerClick.Invoke(AxisValues);
+        InputManager.Instance.onPointerClick.Invoke(AxisValues);
+    }
 
     /// <summary>Lets go of the stick without raising events or changing the opacities.</summary>
     public void Reset() => Release();

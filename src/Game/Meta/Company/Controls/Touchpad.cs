@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Manager;
 using Engine;
 using Engine.UI;
 
@@ -75,6 +76,7 @@ public class Touchpad : Behaviour, IPointerDownHandler, IPointerUpHandler, IDrag
         _touched = true;
         OnDrag(eventData);
         onPointerDown.Invoke(Values);
+        InputManager.Instance.onPointerDown.Invoke(Values);
     }
 
     public void OnPointerUp(PointerEventData eventData)
@@ -83,7 +85,12 @@ public class Touchpad : Behaviour, IPointerDownHandler, IPointerUpHandler, IDrag
         if (!preserveInertia && _horizontal is not null && _vertical is not null)
             _horizontal.Value = _vertical.Value = 0f;
         onPointerUp.Invoke(Values);
+        InputManager.Instance.onPointerUp.Invoke(Values);
     }
 
-    public void OnPointerClick(PointerEventData eventData) => onPointerClick.Invoke(Values);
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        onPointerClick.Invoke(Values);
+        InputManager.Instance.onPointerClick.Invoke(Values);
+    }
 }
