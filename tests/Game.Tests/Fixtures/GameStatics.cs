@@ -50,7 +50,7 @@ internal static class GameStatics
         Reset(typeof(PlatformHooks), nameof(PlatformHooks.SetVSyncCount), static () => PlatformHooks.SetVSyncCount = static _ => { }),
         Reset(typeof(PlatformHooks), nameof(PlatformHooks.GuiLabel), static () => PlatformHooks.GuiLabel = null),
         Reset(typeof(_0._1._6.Area), nameof(_0._1._6.Area.checkName), static () => _0._1._6.Area.checkName = ""),
-        Reset(typeof(MetaTutorialHook), "<Next>k__BackingField", static () => MetaTutorialHook.Next = null),
+        Reset(typeof(MetaTutorialHook), nameof(MetaTutorialHook.Next), static () => MetaTutorialHook.Next = null),
         Reset(typeof(StickoryControls.StickoryInputManager), "s_instance", StickoryControls.StickoryInputManager.Reset),
 
         // The template framework's level and loading state.
@@ -96,6 +96,11 @@ internal static class GameStatics
         Keep(typeof(TrashPieceBuilder), nameof(TrashPieceBuilder.LeafColours), "a fixed table"),
         Keep(typeof(TrashPieceBuilder), "LitterColours", "a fixed table"),
         Keep(typeof(TemplateScenes), nameof(TemplateScenes.Build), "the template's fixed build list"),
+        Keep(typeof(CompanyUpgrade), nameof(CompanyUpgrade.RowNames), "a fixed table"),
+        Keep(typeof(CompanyUpgrade), nameof(CompanyUpgrade.Placements), "a fixed table"),
+        Keep(typeof(CompanyUpgradeScriptable), "SharedData", "the price file, read once per process and only read after"),
+        Keep(typeof(CompanyUpgradeScriptable), "JsonOptions", "reading options, never changed"),
+        Keep(typeof(CompanyUpgradePanelBuilder), nameof(CompanyUpgradePanelBuilder.Captions), "a fixed table"),
     ];
 
     public static void ResetAll()
