@@ -63,6 +63,7 @@ public static class CompanyViewBuilder
         loader.onMainCompany.AddListener(() => Follow(levelPlayer.Transform));
         var entry = EntryButton(startScreen.Transform, loader);
         loader.companyA = entry.Transform;
+        CompanyIntroBuilder.Build(manager, view, screen.Canvas.Transform, entry);
         return new View(root, player, manager, bots, upgrade, screen, loader, entry);
     }
 
