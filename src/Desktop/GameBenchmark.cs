@@ -12,11 +12,11 @@ namespace Desktop;
 /// <summary>
 /// Measures drawing of the game itself: boots the real scene list, waits for the play scene and its
 /// opening overlay, starts the level with a touch through the engine's input and steers the player as
-/// a player would: in lanes over the area of the tool in hand (grass or dirt) so the saw cuts or the
-/// washer washes and the camera follows, and to the sell truck whenever the carried stack is full. After a warm-up it runs unpaced frames with a fixed
-/// 1/60 s step and prints the mean, median and 95th percentile of their wall time, how the mean splits
-/// into engine frame, drawing calls and buffer swap, what the last frame drew, and the resident memory
-/// of the process.
+/// a player would: in lanes over the area of the tool in hand (grass, dirt or ice) so the saw cuts,
+/// the washer washes or the scraper breaks and the camera follows, and to the sell truck whenever the
+/// carried stack is full. After a warm-up it runs unpaced frames with a fixed 1/60 s step and prints
+/// the mean, median and 95th percentile of their wall time, how the mean splits into engine frame,
+/// drawing calls and buffer swap, what the last frame drew, and the resident memory of the process.
 /// </summary>
 internal sealed class GameBenchmark(GameWindow window, EngineHost host)
 {
@@ -48,9 +48,9 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         if (!Boot())
             return ExitCodes.Failure;
         var tool = GManager.instance.toolType;
-        if (GameLevel.instance is not { } level || AreaOf(level, tool) is not { } area || tool is not (ToolType.Grass or ToolType.Water))
+        if (GameLevel.instance is not { } level || tool is not (ToolType.Grass or ToolType.Water or ToolType.Scrape) || AreaOf(level, tool) is not { } area)
         {
-            Log.Error($"The game benchmark walks over grass or dirt with the tool in hand; the level '{GameLevel.instance?.GameObject.Name}' "
+            Log.Error($"The game benchmark walks over grass, dirt or ice with the tool in hand; the level '{GameLevel.instance?.GameObject.Name}' "
                 + $"has no such area for its tool {tool} (choose one with --level N).");
             return ExitCodes.BadArguments;
         }
@@ -171,6 +171,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         _reported = windowPosition;
     }
 
+    /// <summary>The first area the tool in hand works on.</summary>
     private static ToolArea? AreaOf(GameLevel level, ToolType tool)
     {
         foreach (var area in level.GameObject.GetComponentsInChildren<ToolArea>())
