@@ -86,4 +86,26 @@ public class PlaySceneScrapeTests
         }
         Assert.Contains(record.iceObjects, piece => piece.isUsed);
     }
+
+    [Fact]
+    public void BreakingTheLastPieceTakesTheLevelsIceSignsAwayAtOnce()
+    {
+        using var p = new PlayScene();
+        PlayerData.intData[GManager.LevelKey, 0] = LevelCatalog.OrderA.ToList().IndexOf(5);
+        p.Open();
+        p.Step(40);
+        p.Gm.GameStart();
+        p.Step();
+        var level = GameLevel.instance!;
+        Assert.NotEmpty(level.scrapeItems);
+        var pieces = level.levelProgress.data[0].iceObjects;
+
+        foreach (var piece in pieces.Take(pieces.Count - 1))
+            piece.Break(0f, 0f, piece.Transform.Position);
+        p.Step();
+        Assert.All(level.scrapeItems, sign => Assert.True(sign.ActiveSelf));
+
+        pieces[^1].Break(0f, 0f, pieces[^1].Transform.Position);
+        Assert.All(level.scrapeItems, sign => Assert.False(sign.ActiveSelf));
+    }
 }
