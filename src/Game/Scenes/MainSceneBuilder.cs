@@ -37,6 +37,7 @@ public static class MainSceneBuilder
         var levels = LevelsBuilder.Build(gm);
         EconomyBuilder.Build(gm, levels, player.Transform, player.stacks);
         GrassSceneBuilder.Build(gm, levels, player);
+        WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
 
         OverlayBuilder.Build();
     }

@@ -19,11 +19,16 @@ internal sealed class GrassRoadPlayer
     /// <summary>How close to a place's centre counts as standing in it.</summary>
     private const float ArriveDistance = 0.35f;
 
+    /// <summary>A blade this close to the player's centre cannot be reached by turning; one this far can.</summary>
+    private const float TooCloseToCut = 0.9f;
+    private const float FarEnoughToTurn = 2f;
+
     private readonly EngineHost _host;
     private readonly Vector2 _anchor;
     private readonly List<CuttedGrass> _inFlight = new(64);
     private Phase _phase = Phase.Cut;
     private bool _held;
+    private bool _stepBack;
     private int _carried;
     private long _started;
     private int _frameBefore;
@@ -115,7 +120,7 @@ internal sealed class GrassRoadPlayer
                     continue;
                 case Phase.Cut:
                     var found = NearestBlade(SawCentre(), out var blade);
-                    direction = blade - player;
+                    direction = CutDirection(player, blade);
                     return found;
                 case Phase.Sell when Stack.stacks.Count == 0 && !BillsComing():
                     _phase = Phase.Collect;
@@ -131,6 +136,23 @@ internal sealed class GrassRoadPlayer
         }
         direction = Vector2.Zero;
         return false;
+    }
+
+    /// <summary>
+    /// Towards <paramref name="blade"/>; but a blade under the player lies inside the circle the saw
+    /// sweeps when turning, so the player first steps away from it and then comes back saw first.
+    /// </summary>
+    private Vector2 CutDirection(Vector2 player, Vector2 blade)
+    {
+        var toBlade = blade - player;
+        var distance = toBlade.Length();
+        if (distance < TooCloseToCut)
+            _stepBack = true;
+        else if (distance > FarEnoughToTurn)
+            _stepBack = false;
+        if (!_stepBack)
+            return toBlade;
+        return distance > 1e-4f ? -toBlade : Vector2.UnitY;
     }
 
     private static bool Toward(Vector2 from, Vector2 to, out Vector2 direction)
