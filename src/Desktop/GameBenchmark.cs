@@ -11,11 +11,11 @@ namespace Desktop;
 /// <summary>
 /// Measures drawing of the game itself: boots the real scene list, waits for the play scene and its
 /// opening overlay, starts the level with a touch through the engine's input and steers the player as
-/// a player would: in lanes over the level's grass so the saw cuts and the camera follows, and to the
-/// sell truck whenever the carried stack is full. After a warm-up it runs unpaced frames with a fixed
-/// 1/60 s step and prints the mean, median and 95th percentile of their wall time, how the mean splits
-/// into engine frame, drawing calls and buffer swap, what the last frame drew, and the resident memory
-/// of the process.
+/// a player would: in lanes over the level's grass or ice so the saw cuts (or the scraper breaks) and
+/// the camera follows, and to the sell truck whenever the carried stack is full. After a warm-up it
+/// runs unpaced frames with a fixed 1/60 s step and prints the mean, median and 95th percentile of
+/// their wall time, how the mean splits into engine frame, drawing calls and buffer swap, what the
+/// last frame drew, and the resident memory of the process.
 /// </summary>
 internal sealed class GameBenchmark(GameWindow window, EngineHost host)
 {
@@ -43,9 +43,9 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
     {
         if (!Boot())
             return ExitCodes.Failure;
-        if (GameLevel.instance is not { } level || FirstGrassArea(level) is not { } area)
+        if (GameLevel.instance is not { } level || FirstWorkedArea(level) is not { } area)
         {
-            Log.Error($"The game benchmark walks over grass; the level '{GameLevel.instance?.GameObject.Name}' has none (choose one with --level N).");
+            Log.Error($"The game benchmark walks over grass or ice; the level '{GameLevel.instance?.GameObject.Name}' has none (choose one with --level N).");
             return ExitCodes.BadArguments;
         }
         var centre = area.Transform.Position;
@@ -157,11 +157,12 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         _reported = windowPosition;
     }
 
-    private static ToolArea? FirstGrassArea(GameLevel level)
+    /// <summary>The first area the saw or the scraper works on by walking over it.</summary>
+    private static ToolArea? FirstWorkedArea(GameLevel level)
     {
         foreach (var area in level.GameObject.GetComponentsInChildren<ToolArea>())
         {
-            if (area.tool == ToolType.Grass)
+            if (area.tool is ToolType.Grass or ToolType.Scrape)
                 return area;
         }
         return null;

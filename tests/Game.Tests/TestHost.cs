@@ -1,17 +1,17 @@
 using System.Globalization;
 using Engine;
 using Engine.Sdk;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests;
 
 /// <summary>
-/// A headless host for one test: pinned culture and seed, hook faults rethrown, console log off, and
-/// the game's process-wide state put back when disposed.
+/// A headless host for one test: pinned device (the reference device unless given), culture and seed,
+/// hook faults rethrown, console log off, and the game's process-wide state put back when disposed.
 /// </summary>
 internal sealed class TestHost : IDisposable
 {
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
-    private readonly DeviceInfo _device = DeviceInfo.Current;
 
     public TestHost(params SceneDefinition[] scenes)
         : this("en-US", scenes)
@@ -28,7 +28,12 @@ internal sealed class TestHost : IDisposable
     {
     }
 
-    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes)
+    public TestHost(DeviceInfo device, IPublisherSdk? publisher, params SceneDefinition[] scenes)
+        : this("en-US", publisher, scenes, device)
+    {
+    }
+
+    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null, bool developerBuild = false)
     {
         Log.ToConsole = false;
         Host = new EngineHost(new EngineHostOptions
@@ -37,12 +42,17 @@ internal sealed class TestHost : IDisposable
             Publisher = publisher,
             Seed = 1234,
             Culture = CultureInfo.GetCultureInfo(culture),
+            Device = device ?? DeviceInfo.Reference,
             RethrowHookExceptions = true,
+            DeveloperBuild = developerBuild,
         });
         Host.Start();
     }
 
     public EngineHost Host { get; }
+
+    /// <summary>A host of a developer build, whose developer shortcuts answer.</summary>
+    public static TestHost Developer(params SceneDefinition[] scenes) => new("en-US", null, scenes, developerBuild: true);
 
     public Scene Active => Host.Scenes.ActiveScene!;
 
@@ -51,43 +61,8 @@ internal sealed class TestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ABManager.AbValue = ABManager.ABValue.Default;
-        Singleton.Quitting = false;
-        AdManager.CalledOnce = false;
-        InterstitialManager._time = 0f;
-        InputRelease.InputResetHook = null;
-        ABManager.OnAbLevelStart = null;
-        ABManager.OnAbGameStart = null;
-        ResetSceneInstances();
-        DeviceInfo.Current = _device;
-        PlatformHooks.SetVSyncCount = static _ => { };
-        PlatformHooks.GuiLabel = null;
+        GameStatics.ResetAll();
         CultureInfo.CurrentCulture = _culture;
         CultureInfo.CurrentUICulture = _culture;
-    }
-
-    // The components that keep themselves in a static when created; the host's objects are gone with it.
-    private static void ResetSceneInstances()
-    {
-        GManager.instance = null!;
-        SceneSwtich.instance = null;
-        GameLevel.instance = null;
-        LevelData.instance = null;
-        Player.instance = null;
-        InputConroller.instance = null;
-        Minecart.instance = null;
-        CameraFollow.instance = null;
-        MoneyStack.instance = null;
-        Sell.instance = null;
-        TrushCar.instance = null;
-        Minecart.instance = null;
-        TutorMaker.Instance = null;
-        TrushManager.instance = null;
-        ScrapeCollect.instance = null;
-        WorkCarManager.instance = null;
-        Owner.instance = null;
-        Tutorial.Instance = null;
-        Arrow.instance = null;
-        ChangeParticleSize.instance = null;
     }
 }

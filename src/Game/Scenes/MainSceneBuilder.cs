@@ -37,6 +37,9 @@ public static class MainSceneBuilder
         var levels = LevelsBuilder.Build(gm);
         EconomyBuilder.Build(gm, levels, player.Transform, player.stacks);
         GrassSceneBuilder.Build(gm, levels, player);
+        WaterSceneBuilder.Build(gm, levels);
+        WindSceneBuilder.Build(gm, levels, rig.Back);
+        ScrapeSceneBuilder.Build(gm, levels, rig.Back);
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
 
         OverlayBuilder.Build();
