@@ -30,7 +30,7 @@ public class WorkCar : Behaviour
     public GameObject? water;
 
     /// <summary>The blower truck's blower.</summary>
-    public Behaviour? vacuum;
+    public Vacuum? vacuum;
 
     /// <summary>The blower truck's bag top, raised between the local heights <see cref="dis"/> (empty, full) as the bag fills to <see cref="maxNum"/>.</summary>
     public Transform? topHead;
@@ -97,7 +97,8 @@ public class WorkCar : Behaviour
                 vacuum.GameObject.SetActive(true);
                 if (rend.Alive())
                     rend.SharedMaterial = GameLevel.instance.Alive() && GameLevel.instance.isTrushLeaf ? leafMat : trushMat;
-                vacuum.GetComponentInChildren<ParticleSystem>()?.Play();
+                if (vacuum.part.Alive())
+                    vacuum.part.Play();
                 break;
             case ToolType.Water:
                 water?.SetActive(true);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
+using Engine.Painting;
+using Engine.Particles;
 using Engine.Physics;
 using Engine.Rendering;
 
@@ -28,6 +30,17 @@ public static class WorkTruckBuilder
     public static readonly SawModel MowerSaw = new(3, 0.55f, SawModel.StandardRotateSpeed);
     public const float MowerRadius = 2.4f;
     public const float MowerValue = 1f;
+
+    /// <summary>The washer truck's jet: spheres across the spray bar, this far ahead of the truck's centre.</summary>
+    public const int JetSpheres = 3;
+    public const float JetSpacing = 1f;
+    public const float JetRadius = 0.75f;
+    public const float JetAhead = 2.3f;
+
+    /// <summary>The blower truck's suction reach, pull speed and swallow radius.</summary>
+    public const float VacuumRadius = 3.2f;
+    public const float VacuumPower = 7f;
+    public const float VacuumSwallow = 0.8f;
 
     public const float WheelSpeed = 540f;
     public const int BagLoad = 60;
@@ -68,10 +81,10 @@ public static class WorkTruckBuilder
         spot.speed = RideSpeed;
         spot.cdTime = CooldownSeconds;
         spot.from = Shapes.Empty(anchor.Parent, "WorkCarFrom", anchor.LocalPosition + FromOffset).Transform;
-        spot.grassCar = Mower(go.Transform);
-        spot.waterCar = Washer(go.Transform);
-        spot.windCar = Blower(go.Transform);
-        spot.scrapeCar = Scraper(go.Transform);
+        spot.grassCar = MowerTruck(go.Transform);
+        spot.waterCar = WasherTruck(go.Transform);
+        spot.windCar = BlowerTruck(go.Transform);
+        spot.scrapeCar = ScraperTruck(go.Transform);
 
         spot.checkUI = hud.Offer;
         spot.buyImage = hud.BuyImage;
@@ -102,7 +115,7 @@ public static class WorkTruckBuilder
         return shot;
     }
 
-    private static WorkCar Mower(Transform spot)
+    private static WorkCar MowerTruck(Transform spot)
     {
         var car = Truck(spot, "MowerTruck", ToolType.Grass, "MOWER");
         var t = car.Transform;
@@ -114,24 +127,23 @@ public static class WorkTruckBuilder
         return car;
     }
 
-    private static WorkCar Washer(Transform spot)
+    private static WorkCar WasherTruck(Transform spot)
     {
         var car = Truck(spot, "WasherTruck", ToolType.Water, "WASHER");
         var t = car.Transform;
         Shapes.Part(t, "Tank", PrimitiveKind.Cylinder, new Vector3(0f, 1.35f, -0.95f), new Vector3(0f, 0f, 90f), new Vector3(0.9f, 0.75f, 0.9f), ToolModelsBuilder.WasherYellow);
         Shapes.Part(t, "SprayBar", PrimitiveKind.Cylinder, new Vector3(0f, 0.45f, 1.7f), new Vector3(0f, 0f, 90f), new Vector3(0.14f, 1.5f, 0.14f), ToolModelsBuilder.Frame);
-        var jet = Shapes.Empty(t, "Water", new Vector3(0f, 0.2f, 2.1f));
-        Shapes.Part(jet.Transform, "Jet", PrimitiveKind.Cube, Vector3.Zero, new Vector3(2.8f, 0.05f, 0.8f), Color.FromHex("#8FD3FF99"));
-        car.water = jet;
+        car.water = WasherJet(t);
         return car;
     }
 
-    private static WorkCar Blower(Transform spot)
+    private static WorkCar BlowerTruck(Transform spot)
     {
         var car = Truck(spot, "BlowerTruck", ToolType.Wind, "BLOWER");
         var t = car.Transform;
         Shapes.Part(t, "Tube", PrimitiveKind.Cylinder, new Vector3(0f, 0.6f, 1.7f), new Vector3(70f, 0f, 0f), new Vector3(0.45f, 0.6f, 0.45f), ToolModelsBuilder.BlowerOrange);
         Shapes.Part(t, "Mouth", PrimitiveKind.Cylinder, new Vector3(0f, 0.25f, 2.2f), new Vector3(0.9f, 0.1f, 0.9f), ToolModelsBuilder.Frame);
+        car.vacuum = TruckVacuum(t);
         var bag = Shapes.Part(t, "Bag", PrimitiveKind.Sphere, new Vector3(0f, 1.55f, -0.9f), new Vector3(1.3f, 1f, 1.2f), ToolModelsBuilder.BagWhite);
         car.rend = bag.GetComponent<MeshRenderer>();
         car.trushMat = Shapes.Lit(SellTruckBuilder.TrashLoad);
@@ -142,14 +154,89 @@ public static class WorkTruckBuilder
         return car;
     }
 
-    private static WorkCar Scraper(Transform spot)
+    private static WorkCar ScraperTruck(Transform spot)
     {
         var car = Truck(spot, "ScraperTruck", ToolType.Scrape, "SCRAPER");
         var t = car.Transform;
         Shapes.Part(t, "Arms", PrimitiveKind.Cube, new Vector3(0f, 0.55f, 1.55f), new Vector3(1.2f, 0.12f, 0.9f), ToolModelsBuilder.Frame);
-        Shapes.Part(t, "Blade", PrimitiveKind.Cube, new Vector3(0f, 0.3f, 2.05f), new Vector3(-20f, 0f, 0f), new Vector3(3f, 0.55f, 0.12f), ToolModelsBuilder.ScraperBlue);
+        Shapes.Part(t, "Plough", PrimitiveKind.Cube, new Vector3(0f, 0.3f, 2.05f), new Vector3(-20f, 0f, 0f), new Vector3(3f, 0.55f, 0.12f), ToolModelsBuilder.ScraperBlue);
+        TruckBlade(t);
         BedSlots(car, 2, 2);
         return car;
+    }
+
+    /// <summary>The washer truck's jet: paint spheres along the spray bar that wash the ground, a spray, and the trigger that washes dirt pieces away.</summary>
+    private static GameObject WasherJet(Transform car)
+    {
+        var jet = Shapes.Empty(car, "Water", new Vector3(0f, 0f, JetAhead));
+        for (var i = 0; i < JetSpheres; i++)
+        {
+            var x = (i - (JetSpheres - 1) / 2f) * JetSpacing;
+            var paint = Shapes.Empty(jet.Transform, $"Sphere{i}", new Vector3(x, 0f, 0f)).AddComponent<PaintSphere>();
+            paint.Radius = JetRadius;
+            paint.Color = WasherBuilder.Washed;
+            paint.Channels = PaintChannels.Red;
+            paint.Hardness = WasherBuilder.SphereHardness;
+            paint.Strength = WasherBuilder.SphereStrength;
+        }
+        Shapes.Part(jet.Transform, "Spray", PrimitiveKind.Cube, new Vector3(0f, 0.05f, 0f), new Vector3(JetSpacing * JetSpheres, 0.04f, 0.9f), WasherBuilder.Water.WithAlpha(0.6f));
+
+        var trigger = jet.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(JetSpacing * JetSpheres + JetRadius, 1f, 2f * JetRadius);
+        trigger.Center = new Vector3(0f, 0.3f, 0f);
+        var body = jet.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        jet.AddComponent<ShowDust>();
+        return jet;
+    }
+
+    /// <summary>The blower truck's suction: a wide mouth that feeds the trash bag like the player's blower.</summary>
+    private static Vacuum TruckVacuum(Transform car)
+    {
+        var go = Shapes.Empty(car, "Vacuum", Vector3.Zero);
+        var vacuum = go.AddComponent<Vacuum>();
+        vacuum.isCar = true;
+        vacuum.target = Shapes.Empty(go.Transform, "Inlet", new Vector3(0f, 0.2f, 2.3f)).Transform;
+        vacuum.radius = VacuumRadius;
+        vacuum.power = VacuumPower;
+        vacuum.minRadius = VacuumSwallow;
+        vacuum.interval = BlowerBuilder.Interval;
+        var air = Shapes.Empty(go.Transform, "Suction", new Vector3(0f, 0.25f, 3.3f), new Vector3(0f, 180f, 0f)).AddComponent<ParticleSystem>();
+        air.Main.PlayOnAwake = false;
+        air.Main.StartLifetime = 0.4f;
+        air.Main.StartSpeed = 2.5f;
+        air.Main.StartSize = new MinMax(0.06f, 0.12f);
+        air.Main.StartColor = new MinMaxColor(BlowerBuilder.Air, Color.White);
+        air.Main.MaxParticles = 60;
+        air.Main.SimulationSpace = ParticleSimulationSpace.Local;
+        air.Emission.RateOverTime = 60f;
+        air.Shape.Type = ParticleShapeType.Cone;
+        air.Shape.Radius = 1.1f;
+        air.Shape.Angle = -28f;
+        air.GameObject.AddComponent<ParticleRenderer>().RenderMode = ParticleRenderMode.Billboard;
+        vacuum.part = air;
+        return vacuum;
+    }
+
+    /// <summary>The scraper truck's blade: it breaks the ice it touches, always down while the truck is ridden.</summary>
+    private static void TruckBlade(Transform car)
+    {
+        ScrapeLayers.Define();
+        var go = Shapes.Empty(car, "Blade", new Vector3(0f, 0.15f, 2.1f));
+        go.Tag = Scraper.ScraperTag;
+        go.Layer = ScrapeLayers.Blade;
+        var collider = go.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(3f, ScraperBuilder.ColliderHeight, ScraperBuilder.ColliderDepth);
+        var body = go.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var blade = go.AddComponent<Scraper>();
+        blade.isCar = true;
+        blade.force = ScraperBuilder.Force;
+        blade.rotateMult = ScraperBuilder.RotateMult;
+        blade.step = ScraperBuilder.Step;
     }
 
     /// <summary>A truck root under <paramref name="spot"/> holding the truck: chassis, cab, seat, wheels, name label and collider.</summary>
