@@ -96,6 +96,8 @@ internal static class GameStatics
         Keep(typeof(ProgressBae), "s_marks", "a fixed table"),
         Keep(typeof(UpgradeRowsBuilder), "ValueTracks", "a fixed table"),
         Keep(typeof(ToolLook), nameof(ToolLook.All), "a fixed table"),
+        Keep(typeof(RideTexts), "Countdowns", "texts made once from their number; the same in every process"),
+        Keep(typeof(RideTexts), "SecondsLeft", "texts made once from their number; the same in every process"),
         Keep(typeof(LevelCatalog), nameof(LevelCatalog.Plans), "the fixed level plans"),
         Keep(typeof(LevelCatalog), nameof(LevelCatalog.OrderA), "a fixed table"),
         Keep(typeof(LevelCatalog), nameof(LevelCatalog.OrderB), "a fixed table"),
