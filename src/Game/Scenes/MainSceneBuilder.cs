@@ -32,10 +32,11 @@ public static class MainSceneBuilder
         player.stacks = GrassStackBuilder.Build(rig.Back);
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
         PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
+        var upgrades = UpgradePanelBuilder.Build(canvas.Transform, gm);
         EndPanelsBuilder.Build(gm);
         // The levels need the HUD (tool-change panel, gem flyer); each level object carries its own selling road.
         var levels = LevelsBuilder.Build(gm);
-        EconomyBuilder.Build(gm, levels, player.Transform, player.stacks);
+        EconomyBuilder.Build(gm, levels, player.Transform, player.stacks, upgrades);
         GrassSceneBuilder.Build(gm, levels, player);
 
         OverlayBuilder.Build();

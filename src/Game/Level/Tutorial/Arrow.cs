@@ -9,4 +9,16 @@ public class Arrow : Behaviour
     public bool offModel;
 
     protected override void OnCreate() => instance = this;
+
+    /// <summary>Points at <paramref name="tr"/>.</summary>
+    public void ShowStart(Transform tr, bool offWhenHide, Action? action, float hideDis = 0f)
+    {
+    }
+
+    public void ShowStop()
+    {
+    }
+
+    /// <summary>Whether the arrow points at <paramref name="t"/>.</summary>
+    public bool IsThis(Transform t) => false;
 }

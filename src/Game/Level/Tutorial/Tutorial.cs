@@ -32,5 +32,10 @@ public class Tutorial : Behaviour
     {
     }
 
+    /// <summary>The player left the upgrade pad.</summary>
+    public void OnClose()
+    {
+    }
+
     protected override void OnCreate() => Instance = this;
 }
