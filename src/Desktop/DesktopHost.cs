@@ -25,7 +25,13 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
             return ExitCodes.NoDisplay;
         }
 
-        Log.OpenFile(options.LogPath);
+        if (DataFolder.FindProblem(options.DataDir) is { } folderProblem)
+        {
+            Console.Error.WriteLine($"Tidyland: {folderProblem} Pick another with --data-dir.");
+            return ExitCodes.DataFolderUnusable;
+        }
+
+        OpenLogFile();
         try
         {
             Log.Info($"Tidyland starting: {(options.Headless ? "headless" : "window")}, data folder {options.DataDir}");
@@ -41,6 +47,19 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    // A folder that cannot take the log still plays: the lines go to the console only.
+    private void OpenLogFile()
+    {
+        try
+        {
+            Log.OpenFile(options.LogPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Tidyland: the log file {options.LogPath} cannot be written ({ex.Message}); logging to the console only.");
         }
     }
 
@@ -66,8 +85,17 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
         return code;
     }
 
+    /// <summary>A debug build of the executable is a developer's: its cheat keys answer.</summary>
+#if DEBUG
+    private const bool IsDeveloperBuild = true;
+#else
+    private const bool IsDeveloperBuild = false;
+#endif
+
     private EngineHost CreateEngineHost(int width, int height)
     {
+        var device = MachineDevice.Read(options.Device);
+        Log.Info($"Device: {device.ProcessorFrequencyMHz} MHz, {device.ProcessorCount} cores, {device.GraphicsMemoryMB} MB graphics, {device.SystemMemoryMB} MB memory");
         var host = new EngineHost(new EngineHostOptions
         {
             Scenes = scenes,
@@ -82,8 +110,10 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
             }),
             Analytics = new SimulatedAnalyticsSdk(),
             Seed = options.Seed,
+            Device = device,
             ScreenWidth = width,
             ScreenHeight = height,
+            DeveloperBuild = IsDeveloperBuild,
         });
         if (options.Level is { } level)
             host.Store.SetInt(SavedLevelKey, level);

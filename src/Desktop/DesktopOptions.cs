@@ -1,4 +1,6 @@
 using System.Globalization;
+using Desktop.Demo;
+using Desktop.Interface;
 
 namespace Desktop;
 
@@ -17,15 +19,21 @@ public sealed class DesktopOptions
                              (default: $XDG_DATA_HOME/Tidyland, or ~/.local/share/Tidyland)
           --ab N             remote value "Improve_Drop_Rate" the simulated SDK reports (A/B mode)
           --headless         open no window; run the frames with a fixed 1/60 s frame time (needs --frames)
-          --level N          start at saved level N (N >= 0)
-          --scene NAME       open the debug scene NAME
+          --level N          start as if N levels were won (N >= 0): --level 6 opens "Level 7"
+          --scene NAME       open the debug scene NAME: demo-world, demo-world-plain, ui-check or ad-check
           --quality N        render quality 0 (low), 1 (medium) or 2 (high, the default; multisampling)
           --bench-frames N   measure N unpaced frames after a warm-up, print the frame times, exit:
                              of the --scene given, else of the game itself (the level of --level,
                              started by a touch and walked over its grass)
           --seed N           seed of the game's random numbers
           --help, -h         show this text
+
+        The machine's device figures can be replaced through the environment (positive whole numbers):
+        TIDYLAND_PROCESSOR_MHZ, TIDYLAND_PROCESSOR_COUNT, TIDYLAND_GRAPHICS_MEMORY_MB, TIDYLAND_SYSTEM_MEMORY_MB.
         """;
+
+    /// <summary>The debug scenes --scene can open.</summary>
+    public static readonly IReadOnlyList<string> SceneNames = [DemoScenes.World, DemoScenes.Plain, UiCheckScene.Name, UiCheckScene.AdCheckName];
 
     private static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
 
@@ -54,6 +62,9 @@ public sealed class DesktopOptions
     public int? Seed { get; private init; }
 
     public bool ShowHelp { get; private init; }
+
+    /// <summary>Device figures the environment gives in place of the machine's.</summary>
+    public DeviceOverrides Device { get; private init; } = DeviceOverrides.None;
 
     public string LogPath => Path.Combine(DataDir, "Tidyland.log");
 
@@ -100,7 +111,7 @@ public sealed class DesktopOptions
                 case "--data-dir": dataDir = FullPath(name, Value()); break;
                 case "--ab": ab = Int(name, Value(), min: int.MinValue); break;
                 case "--level": level = Int(name, Value(), min: 0); break;
-                case "--scene": scene = NonEmpty(name, Value()); break;
+                case "--scene": scene = SceneName(name, Value()); break;
                 case "--seed": seed = Int(name, Value(), min: int.MinValue); break;
                 case "--quality": quality = Int(name, Value(), min: 0, max: 2); break;
                 case "--bench-frames": benchFrames = Int(name, Value(), min: 1); break;
@@ -135,6 +146,7 @@ public sealed class DesktopOptions
             Quality = quality,
             BenchFrames = benchFrames,
             Seed = seed,
+            Device = DeviceOverrides.Read(environment),
         };
     }
 
@@ -163,6 +175,11 @@ public sealed class DesktopOptions
 
     private static string NonEmpty(string name, string text)
         => string.IsNullOrWhiteSpace(text) ? throw new DesktopOptionsException($"{name} needs a non-empty value.") : text;
+
+    private static string SceneName(string name, string text)
+        => SceneNames.Contains(NonEmpty(name, text))
+            ? text
+            : throw new DesktopOptionsException($"{name}: there is no scene '{text}'; the scenes are {string.Join(", ", SceneNames)}.");
 
     private static string FullPath(string name, string text)
     {

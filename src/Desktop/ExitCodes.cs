@@ -13,4 +13,7 @@ public static class ExitCodes
 
     /// <summary>The command line could not be understood.</summary>
     public const int BadArguments = 64;
+
+    /// <summary>The data folder is a file, or cannot be made or read.</summary>
+    public const int DataFolderUnusable = 73;
 }

@@ -14,7 +14,7 @@ public sealed class DesktopOptionsTests
     public void Window_options_are_read_with_a_separate_or_an_inline_value()
     {
         var options = Parse(["--frames", "60", "--screenshot=/tmp/out/shot.PNG", "--data-dir", "/tmp/fresh",
-            "--ab=-3", "--level", "0", "--scene", "prefs", "--seed", "42"]);
+            "--ab=-3", "--level", "0", "--scene", "ui-check", "--seed", "42"]);
 
         Assert.Equal(60, options.Frames);
         Assert.Equal("/tmp/out/shot.PNG", options.ScreenshotPath);
@@ -22,7 +22,7 @@ public sealed class DesktopOptionsTests
         Assert.Equal("/tmp/fresh/Tidyland.log", options.LogPath);
         Assert.Equal(-3, options.RemoteInts[DesktopOptions.AbRemoteKey]);
         Assert.Equal(0, options.Level);
-        Assert.Equal("prefs", options.Scene);
+        Assert.Equal("ui-check", options.Scene);
         Assert.Equal(42, options.Seed);
         Assert.False(options.Headless);
         Assert.False(options.ShowHelp);
@@ -39,6 +39,41 @@ public sealed class DesktopOptionsTests
         Assert.Null(options.Seed);
         Assert.False(options.Headless);
     }
+
+    [Fact]
+    public void Device_figures_in_the_environment_replace_the_machines_and_the_rest_stay_unset()
+    {
+        var options = DesktopOptions.Parse([], name => name switch
+        {
+            DeviceOverrides.ProcessorMHzVariable => "2000",
+            DeviceOverrides.ProcessorCountVariable => " 4 ",
+            _ => null,
+        });
+
+        Assert.Equal(new DeviceOverrides(2000, 4, null, null), options.Device);
+        Assert.Equal(DeviceOverrides.None, Parse([]).Device);
+        Assert.Equal(new Engine.DeviceInfo(2000, 4, 512, 3000), MachineDevice.Read(new DeviceOverrides(2000, 4, 512, 3000)));
+    }
+
+    [Theory]
+    [InlineData("fast")]
+    [InlineData("0")]
+    [InlineData("-2000")]
+    [InlineData("2.4")]
+    public void A_device_figure_that_is_not_a_positive_whole_number_is_refused_by_name(string text)
+    {
+        var error = Assert.Throws<DesktopOptionsException>(() => DesktopOptions.Parse([], name => name == DeviceOverrides.ProcessorMHzVariable ? text : null));
+
+        Assert.Equal($"TIDYLAND_PROCESSOR_MHZ must be a positive whole number, not '{text}'.", error.Message);
+    }
+
+    [Theory]
+    [InlineData("2600000\n", "cpu MHz\t\t: 1800.000", 2600)]
+    [InlineData(null, "model name\t: x\ncpu MHz\t\t: 2445.414\ncpu MHz\t\t: 1200.000", 2445)]
+    [InlineData("garbage", "cpu MHz : 3100.5", 3100)]
+    [InlineData(null, "processor\t: 0", null)]
+    public void The_processor_frequency_is_the_kernels_maximum_else_the_first_cpuinfo_figure(string? maxKHz, string cpuInfo, int? expected)
+        => Assert.Equal(expected, MachineDevice.ParseProcessorMHz(maxKHz, cpuInfo.Split('\n')));
 
     [Fact]
     public void Render_quality_and_the_benchmark_are_read()
@@ -82,6 +117,7 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once")]
     [InlineData(new[] { "--screenshot", "/tmp/shot.jpg" }, "--screenshot must name a .png file")]
     [InlineData(new[] { "--scene", " " }, "--scene needs a non-empty value")]
+    [InlineData(new[] { "--scene", "nosuch" }, "--scene: there is no scene 'nosuch'; the scenes are demo-world, demo-world-plain, ui-check, ad-check.")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a non-empty value")]
     [InlineData(new[] { "--headless=yes", "--frames", "1" }, "--headless takes no value")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]

@@ -19,6 +19,8 @@ public sealed class HeadlessRoadTests : IDisposable
         var group = Array.FindIndex(log, l => l.EndsWith("Tutorial_and_Meta", StringComparison.Ordinal));
         var main = Array.FindIndex(log, l => l.EndsWith("Scene loaded: Main", StringComparison.Ordinal));
         Assert.True(boot >= 0 && boot < group && group < main, string.Join('\n', log));
+        // The device comes from the pinned environment, not from this machine.
+        Assert.Contains(log, l => l.EndsWith("Device: 2600 MHz, 4 cores, 2048 MB graphics, 8192 MB memory", StringComparison.Ordinal));
         Assert.Equal(3, new FilePreferenceStore(_dir).GetInt(DesktopHost.SavedLevelKey));
     }
 }

@@ -43,13 +43,31 @@ public static class TidylandProcess
         return Run(start);
     }
 
-    private static ProcessStartInfo Prepare(string fileName) => new(fileName)
+    /// <summary>The device, locale and time zone the game is run with, so it runs the same on any machine.</summary>
+    public static IReadOnlyDictionary<string, string> PinnedEnvironment { get; } = new Dictionary<string, string>
     {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-        UseShellExecute = false,
-        WorkingDirectory = AppContext.BaseDirectory,
+        [DeviceOverrides.ProcessorMHzVariable] = "2600",
+        [DeviceOverrides.ProcessorCountVariable] = "4",
+        [DeviceOverrides.GraphicsMemoryVariable] = "2048",
+        [DeviceOverrides.SystemMemoryVariable] = "8192",
+        ["LANG"] = "en_US.UTF-8",
+        ["LC_ALL"] = "en_US.UTF-8",
+        ["TZ"] = "UTC",
     };
+
+    private static ProcessStartInfo Prepare(string fileName)
+    {
+        var start = new ProcessStartInfo(fileName)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (var (name, value) in PinnedEnvironment)
+            start.Environment[name] = value;
+        return start;
+    }
 
     private static void AddAll(ProcessStartInfo start, IEnumerable<string> args)
     {

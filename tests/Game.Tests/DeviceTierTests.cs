@@ -15,8 +15,7 @@ public class DeviceTierTests
     [InlineData(1999, 8192, 16000, DeviceType.LowEnd)]
     public void TheTierFollowsTheThresholds(int mhz, int graphicsMB, int systemMB, DeviceType expected)
     {
-        using var t = new TestHost();
-        DeviceInfo.Current = new DeviceInfo(mhz, graphicsMB, systemMB);
+        using var t = new TestHost(new DeviceInfo(mhz, 4, graphicsMB, systemMB), null);
 
         Assert.Equal(expected, GetDeviceType());
     }
@@ -24,8 +23,7 @@ public class DeviceTierTests
     [Fact]
     public void AForcedTierIsReturnedWithoutMeasuringAndAMeasuredOneIsKept()
     {
-        using var t = new TestHost();
-        DeviceInfo.Current = new DeviceInfo(3000, 4096, 8000);
+        using var t = new TestHost(new DeviceInfo(3000, 4, 4096, 8000), null);
         var forced = new DeviceTypeSettings { forceDeviceType = true, deviceType = DeviceType.MiddleEnd };
         var measured = new DeviceTypeSettings();
 

@@ -6,17 +6,21 @@ namespace Game.Tests;
 
 public class GrassRoadPlaythroughTests
 {
-    /// <summary>A hundred seconds of play; the scripted player wins in some 4,000 to 5,000 frames.</summary>
+    /// <summary>A hundred seconds of play; the scripted player wins in some 4,000 frames on every tier.</summary>
     private const int FrameBudget = 6000;
 
     private static readonly int OverlayFrames = (int)(OverlayBuilder.Duration * 60f) + 1;
 
-    [Fact]
-    public void TheFirstLevelOfListAIsMownSoldCollectedAndWonByTouchesAlone()
+    // The tiers differ in the grass effects and render quality, not in what the level asks.
+    [Theory]
+    [InlineData(DeviceManager.DeviceType.LowEnd)]
+    [InlineData(DeviceManager.DeviceType.MiddleEnd)]
+    [InlineData(DeviceManager.DeviceType.HighEnd)]
+    public void TheFirstLevelOfListAIsMownSoldCollectedAndWonByTouchesAlone(DeviceManager.DeviceType tier)
     {
         var sdk = new FakePublisherSdk();
         sdk.SetRemoteInt(LoadMain.AbRemoteKey, 0);
-        using var t = new TestHost(sdk, [.. SceneCatalog.Scenes]);
+        using var t = new TestHost(TestDevices.Of(tier), sdk, [.. SceneCatalog.Scenes]);
         var host = t.Host;
         t.Step(10);
         sdk.MakeReady();
@@ -31,6 +35,7 @@ public class GrassRoadPlaythroughTests
         var won = player.Play(FrameBudget);
 
         var gm = GManager.instance;
+        Assert.Equal(tier, gm.deviceType.deviceType);
         var bar = gm.otherObjects.grassProgress!.Get();
         Assert.True(won, $"no win after {player.Frames} frames: {player.Trips} trips, {player.ItemsSold} items sold, grass bar {bar:P0}");
         Assert.True(player.TappedNext);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Storage;
 using Vorlane;
@@ -69,8 +70,8 @@ public class PrefsManagerTests
 
     [Theory]
     [InlineData("en-US", "V3A|//|1|//|2|//|3|++|0.5|//|0|//|-1|++|4|//|5|//|6")]
-    [InlineData("de-DE", "V3A|//|1|//|2|//|3|++|0,5|//|0|//|-1|++|4|//|5|//|6")]
-    public void VectorArraysAreTaggedTextsInTheCurrentCulture(string culture, string expected)
+    [InlineData("de-DE", "V3A|//|1|//|2|//|3|++|0.5|//|0|//|-1|++|4|//|5|//|6")]
+    public void VectorArraysAreTaggedTextsInTheInvariantCulture(string culture, string expected)
     {
         using var t = new TestHost(culture);
         Vector3[] value = [new(1, 2, 3), new(0.5f, 0, -1), new(4, 5, 6)];
@@ -80,6 +81,45 @@ public class PrefsManagerTests
         Assert.Equal(expected, Preferences.GetString("pos"));
         Assert.Equal(value, PrefsManager.GetVector3Array("pos", null));
         Assert.Equal(Prefs.EType.Vector3Array, PrefsManager.GetPrefType("pos"));
+    }
+
+    [Theory]
+    [InlineData("de-DE", "en-US")]
+    [InlineData("en-US", "de-DE")]
+    [InlineData("en-US", "fr-FR")]
+    [InlineData("fr-FR", "en-US")]
+    [InlineData("fr-FR", "de-DE")]
+    [InlineData("sv-SE", "en-US")]
+    [InlineData("en-US", "sv-SE")]
+    public void TextsSavedUnderOneCultureReadBackTheSameUnderAnother(string writer, string reader)
+    {
+        using var t = new TestHost(writer);
+        var date = new DateTime(2024, 3, 9, 14, 5, 6);
+        PrefsManager.SetVector3("v", 1.5f, -2.25f, 1000.5f);
+        PrefsManager.SetFloatArray("f", [-0.125f, 1e-5f]);
+        PrefsManager.SetIntArray("i", [-7, 12345]);
+        PrefsManager.SetDateTime("d", date);
+
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(reader);
+
+        Assert.Equal(new Vector3(1.5f, -2.25f, 1000.5f), PrefsManager.GetVector3("v", default));
+        Assert.Equal([-0.125f, 1e-5f], PrefsManager.GetFloatArray("f", null));
+        Assert.Equal([-7, 12345], PrefsManager.GetIntArray("i", null));
+        Assert.Equal(date, PrefsManager.GetDateTime("d", default));
+    }
+
+    [Theory]
+    [InlineData("de-DE", "V3|//|1,5|//|-2,25|//|1000,5", "DT|//|09.03.2024 14:05:06")]
+    [InlineData("fr-FR", "V3|//|1,5|//|-2,25|//|1000,5", "DT|//|09/03/2024 14:05:06")]
+    [InlineData("en-US", "V3|//|1.5|//|-2.25|//|1000.5", "DT|//|3/9/2024 2:05:06 PM")]
+    public void TextsSavedEarlierInTheCurrentCultureStillLoad(string culture, string vector, string date)
+    {
+        using var t = new TestHost(culture);
+        Preferences.SetString("v", vector);
+        Preferences.SetString("d", date);
+
+        Assert.Equal(new Vector3(1.5f, -2.25f, 1000.5f), PrefsManager.GetVector3("v", default));
+        Assert.Equal(new DateTime(2024, 3, 9, 14, 5, 6), PrefsManager.GetDateTime("d", default));
     }
 
     [Theory]

@@ -5,13 +5,12 @@ using Engine.Sdk;
 namespace Game.Tests;
 
 /// <summary>
-/// A headless host for one test: pinned culture and seed, hook faults rethrown, console log off, and
-/// the game's process-wide state put back when disposed.
+/// A headless host for one test: pinned device (the reference device unless given), culture and seed,
+/// hook faults rethrown, console log off, and the game's process-wide state put back when disposed.
 /// </summary>
 internal sealed class TestHost : IDisposable
 {
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
-    private readonly DeviceInfo _device = DeviceInfo.Current;
 
     public TestHost(params SceneDefinition[] scenes)
         : this("en-US", scenes)
@@ -28,7 +27,12 @@ internal sealed class TestHost : IDisposable
     {
     }
 
-    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes)
+    public TestHost(DeviceInfo device, IPublisherSdk? publisher, params SceneDefinition[] scenes)
+        : this("en-US", publisher, scenes, device)
+    {
+    }
+
+    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null, bool developerBuild = false)
     {
         Log.ToConsole = false;
         Host = new EngineHost(new EngineHostOptions
@@ -37,12 +41,17 @@ internal sealed class TestHost : IDisposable
             Publisher = publisher,
             Seed = 1234,
             Culture = CultureInfo.GetCultureInfo(culture),
+            Device = device ?? DeviceInfo.Reference,
             RethrowHookExceptions = true,
+            DeveloperBuild = developerBuild,
         });
         Host.Start();
     }
 
     public EngineHost Host { get; }
+
+    /// <summary>A host of a developer build, whose developer shortcuts answer.</summary>
+    public static TestHost Developer(params SceneDefinition[] scenes) => new("en-US", null, scenes, developerBuild: true);
 
     public Scene Active => Host.Scenes.ActiveScene!;
 
@@ -58,8 +67,13 @@ internal sealed class TestHost : IDisposable
         InputRelease.InputResetHook = null;
         ABManager.OnAbLevelStart = null;
         ABManager.OnAbGameStart = null;
+        Core.Manager.LevelManager.LevelIndex = 0;
+        Core.Manager.LoadManager.NowLoading = false;
+        Core.Manager.LoadManager.OnPreStart = null;
+        Core.Manager.LoadManager.OnCurStart = null;
+        Core.Manager.LoadManager.OnPostStart = null;
+        Core.Manager.MoneySystem.ResetStatics();
         ResetSceneInstances();
-        DeviceInfo.Current = _device;
         PlatformHooks.SetVSyncCount = static _ => { };
         PlatformHooks.GuiLabel = null;
         CultureInfo.CurrentCulture = _culture;

@@ -1,14 +1,19 @@
+using System.Text;
+
 namespace Engine;
 
 /// <summary>
 /// The engine's log. Lines go to every sink: the console by default, a file once
-/// <see cref="OpenFile"/> is called, and any capture a test holds.
+/// <see cref="OpenFile"/> is called, and any capture a test holds. Logging never stops the game: a
+/// line the file cannot take (a full disk) is dropped and counted, and the count is written once the
+/// file takes lines again.
 /// </summary>
 public static class Log
 {
     private static readonly object s_gate = new();
     private static readonly List<Action<LogEntry>> s_sinks = [];
-    private static StreamWriter? s_file;
+    private static Stream? s_file;
+    private static int s_dropped;
 
     /// <summary>Whether lines are echoed to standard output; tests switch it off.</summary>
     public static bool ToConsole { get; set; } = true;
@@ -26,9 +31,37 @@ public static class Log
         {
             if (ToConsole)
                 (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(Format(entry));
-            s_file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Format(entry)}");
+            if (s_file is not null)
+                WriteToFile(s_file, Format(entry));
             foreach (var sink in s_sinks)
                 sink(entry);
+        }
+    }
+
+    private static void WriteToFile(Stream file, string line)
+    {
+        var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+        if (s_dropped > 0 && !TryAppend(file, $"{stamp} [warn] {s_dropped} log lines were dropped: the log file could not be written."))
+        {
+            s_dropped++;
+            return;
+        }
+        s_dropped = 0;
+        if (!TryAppend(file, $"{stamp} {line}"))
+            s_dropped++;
+    }
+
+    // Whole lines in one write on an unbuffered stream, so a failed write leaves nothing half-kept to retry.
+    private static bool TryAppend(Stream file, string line)
+    {
+        try
+        {
+            file.Write(Encoding.UTF8.GetBytes(line + Environment.NewLine));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
+        {
+            return false;
         }
     }
 
@@ -39,14 +72,22 @@ public static class Log
         _ => e.Message,
     };
 
-    /// <summary>Appends every line to <paramref name="path"/>, flushed as written.</summary>
+    /// <summary>Appends every line to <paramref name="path"/>, written through as logged.</summary>
+    /// <exception cref="IOException">The file cannot be opened (also <see cref="UnauthorizedAccessException"/>).</exception>
     public static void OpenFile(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        OpenStream(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0));
+    }
+
+    /// <summary>Appends every line to <paramref name="stream"/>, which the log then owns.</summary>
+    internal static void OpenStream(Stream stream)
     {
         lock (s_gate)
         {
             s_file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            s_file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            s_file = stream;
+            s_dropped = 0;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Sdk;
 using Engine.Storage;
 
@@ -16,6 +17,7 @@ public sealed class EngineHost : IDisposable
     private readonly List<EngineObject> _removals = [];
     private readonly List<(EngineObject Target, double Due)> _delayedDestroys = [];
     private bool _disposed;
+    private (CultureInfo Culture, CultureInfo UiCulture)? _cultureBefore;
 
     public EngineHost(EngineHostOptions? options = null)
     {
@@ -30,6 +32,7 @@ public sealed class EngineHost : IDisposable
             Rng.Seed(seed);
         if (Options.Culture is { } culture)
         {
+            _cultureBefore = (Thread.CurrentThread.CurrentCulture, Thread.CurrentThread.CurrentUICulture);
             Thread.CurrentThread.CurrentCulture = culture;
             Thread.CurrentThread.CurrentUICulture = culture;
         }
@@ -53,6 +56,9 @@ public sealed class EngineHost : IDisposable
     public IAnalyticsSdk Analytics { get; }
 
     public ScreenInfo Screen { get; }
+
+    /// <summary>The device this host runs on, as it was given (the engine never reads the machine).</summary>
+    public DeviceInfo Device => Options.Device ?? DeviceInfo.Reference;
 
     /// <summary>True between the start and the end of <see cref="RunFrame"/>.</summary>
     public bool InFrame { get; private set; }
@@ -279,6 +285,11 @@ public sealed class EngineHost : IDisposable
         foreach (var module in _modules.Values)
             module.Detach();
         SaveStore();
+        if (_cultureBefore is var (before, uiBefore))
+        {
+            Thread.CurrentThread.CurrentCulture = before;
+            Thread.CurrentThread.CurrentUICulture = uiBefore;
+        }
         if (Current == this)
             Current = null;
     }

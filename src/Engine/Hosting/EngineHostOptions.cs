@@ -22,6 +22,9 @@ public sealed class EngineHostOptions
     /// <summary>Culture of the main thread (number texts follow it); the machine's when not given.</summary>
     public CultureInfo? Culture { get; init; }
 
+    /// <summary>The device the host runs on; <see cref="DeviceInfo.Reference"/> when not given.</summary>
+    public DeviceInfo? Device { get; init; }
+
     /// <summary>Rethrow exceptions from hooks instead of logging them; tests want faults loud.</summary>
     public bool RethrowHookExceptions { get; init; }
 
@@ -29,4 +32,10 @@ public sealed class EngineHostOptions
     public int ScreenWidth { get; init; } = 540;
 
     public int ScreenHeight { get; init; } = 960;
+
+    /// <summary>The application's product name, as a build would report it.</summary>
+    public string ProductName { get; init; } = "Tidyland";
+
+    /// <summary>A developer build: developer-only shortcuts (cheat keys and the like) answer only here.</summary>
+    public bool DeveloperBuild { get; init; }
 }

@@ -36,10 +36,12 @@ public static class ParallelJobs
     public static void For<TState>(int count, TState state, Action<int, TState> body, int sequentialThreshold = DefaultSequentialThreshold)
         => Run(new DelegateJob<TState>(state, body), count, sequentialThreshold);
 
+    // As many workers as the running host's device has cores (the reference device's without a host).
     private static int WorkerCount(int count, int sequentialThreshold)
     {
-        if (count < Math.Max(sequentialThreshold, 2) || Environment.ProcessorCount == 1)
+        var cores = (EngineHost.Current?.Device ?? DeviceInfo.Reference).ProcessorCount;
+        if (count < Math.Max(sequentialThreshold, 2) || cores <= 1)
             return 1;
-        return Math.Clamp(count / MinChunk, 1, Environment.ProcessorCount);
+        return Math.Clamp(count / MinChunk, 1, cores);
     }
 }

@@ -12,6 +12,28 @@ public static class DataFolder
     /// </summary>
     public static string Resolve(string? overrideDir) => Resolve(overrideDir, Environment.GetEnvironmentVariable);
 
+    /// <summary>
+    /// What keeps <paramref name="folder"/> from being the data folder, in one sentence, or null when
+    /// it is (or could be made) a folder that can be read. It is created here. A folder that can be
+    /// read but not written is usable: the game plays on and reports each save that fails.
+    /// </summary>
+    public static string? FindProblem(string folder)
+    {
+        if (File.Exists(folder))
+            return $"The data folder {folder} is a file, not a folder.";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using var entries = Directory.EnumerateFileSystemEntries(folder).GetEnumerator();
+            entries.MoveNext();
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"The data folder {folder} cannot be made or read: {ex.Message}";
+        }
+    }
+
     internal static string Resolve(string? overrideDir, Func<string, string?> environment)
     {
         if (!string.IsNullOrWhiteSpace(overrideDir))

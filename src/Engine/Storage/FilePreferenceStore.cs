@@ -5,11 +5,13 @@ namespace Engine.Storage;
 
 /// <summary>
 /// The desktop's store: one JSON file in a data folder, read when the store is made and rewritten
-/// whole by <see cref="Save"/>. A save writes a temporary file beside the target, flushes it to disk
-/// and renames it over the target, so the file on disk is always a complete one; the file it replaces
-/// is first copied to ".bak". A damaged or unreadable file is logged, moved aside with a ".damaged-"
-/// suffix, and the backup is used instead (or an empty store): a bad file never stops the game.
-/// A failed save is logged and leaves the store dirty, so the next save tries again.
+/// whole by <see cref="Save"/>. A save writes a temporary file beside the target, flushes it to disk,
+/// renames it over the target and flushes the folder, so the file on disk is always a complete one.
+/// The file it replaces is first kept as ".bak" the same way; a backup that cannot be written is
+/// reported and never stops the save. A damaged or unreadable file (or a folder in its place) is
+/// logged and moved aside with a ".damaged-" suffix; a missing or damaged file falls back to the
+/// backup, else to an empty store: a bad file never stops the game. A failed save is logged and
+/// leaves the store dirty, so the next save tries again.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
@@ -17,6 +19,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     private readonly PreferenceFile _file = new();
     private string? _lastSaveError;
+    private string? _lastBackupError;
 
     /// <summary>Whether the file at <see cref="FilePath"/> is one we read or wrote, and so worth keeping as the backup.</summary>
     private bool _fileIsGood;
@@ -27,6 +30,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         FilePath = Path.Combine(Folder, fileName);
         BackupPath = FilePath + ".bak";
         TempPath = FilePath + ".tmp";
+        BackupTempPath = BackupPath + ".tmp";
         Load();
     }
 
@@ -38,6 +42,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     private string TempPath { get; }
 
+    private string BackupTempPath { get; }
+
     public override void Save()
     {
         if (!IsDirty)
@@ -45,10 +51,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         try
         {
             Directory.CreateDirectory(Folder);
-            WriteTemp(_file.Write(Values).Span);
-            if (_fileIsGood && File.Exists(FilePath))
-                File.Copy(FilePath, BackupPath, overwrite: true);
+            WriteFlushed(TempPath, _file.Write(Values).Span);
+            if (_fileIsGood)
+                KeepBackup();
             File.Move(TempPath, FilePath, overwrite: true);
+            DirectoryFlush.Flush(Folder);
             _fileIsGood = true;
             IsDirty = false;
             if (_lastSaveError is not null)
@@ -65,29 +72,54 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
     }
 
-    private void WriteTemp(ReadOnlySpan<byte> bytes)
+    private static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
 
+    /// <summary>The good file being replaced becomes the backup; the save goes on when it cannot.</summary>
+    private void KeepBackup()
+    {
+        try
+        {
+            if (!File.Exists(FilePath))
+                return;
+            File.Copy(FilePath, BackupTempPath, overwrite: true);
+            using (var copy = new FileStream(BackupTempPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+                copy.Flush(flushToDisk: true);
+            File.Move(BackupTempPath, BackupPath, overwrite: true);
+            _lastBackupError = null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(BackupTempPath);
+            if (ex.Message != _lastBackupError)
+                Log.Error($"Keeping the backup {BackupPath} failed; saving goes on without it: {ex.Message}");
+            _lastBackupError = ex.Message;
+        }
+    }
+
     private void Load()
     {
-        switch (TryRead(FilePath, out var values))
+        var main = TryRead(FilePath, out var values);
+        if (main == ReadResult.Loaded)
         {
-            case ReadResult.Loaded:
-                Replace(values!);
-                _fileIsGood = true;
-                return;
-            case ReadResult.Missing:
-                return;
+            Replace(values!);
+            _fileIsGood = true;
+            return;
         }
 
-        if (TryRead(BackupPath, out values) == ReadResult.Loaded)
+        var backup = TryRead(BackupPath, out values);
+        if (backup == ReadResult.Loaded)
         {
             Replace(values!);
             Log.Warning($"Preferences restored from the backup {BackupPath}.");
+        }
+        else if (main == ReadResult.Missing && backup == ReadResult.Missing)
+        {
+            return;
         }
         else
         {
@@ -102,6 +134,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         values = null;
         try
         {
+            if (Directory.Exists(path))
+                return Damaged(path, "it is a folder, not a file");
             if (!File.Exists(path))
                 return ReadResult.Missing;
             values = PreferenceFile.Parse(File.ReadAllBytes(path));
@@ -109,23 +143,31 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
-            var aside = MoveAside(path);
-            Log.Error(aside is null
-                ? $"Preferences file {path} is damaged or unreadable ({ex.Message}) and could not be moved aside."
-                : $"Preferences file {path} is damaged or unreadable ({ex.Message}); moved aside to {aside}.");
-            return ReadResult.Damaged;
+            return Damaged(path, ex.Message);
         }
+    }
+
+    private static ReadResult Damaged(string path, string problem)
+    {
+        var aside = MoveAside(path);
+        Log.Error(aside is null
+            ? $"Preferences file {path} is damaged or unreadable ({problem}) and could not be moved aside."
+            : $"Preferences file {path} is damaged or unreadable ({problem}); moved aside to {aside}.");
+        return ReadResult.Damaged;
     }
 
     private static string? MoveAside(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var target = $"{path}.damaged-{stamp}";
-        for (var n = 1; File.Exists(target); n++)
+        for (var n = 1; Path.Exists(target); n++)
             target = $"{path}.damaged-{stamp}-{n}";
         try
         {
-            File.Move(path, target);
+            if (Directory.Exists(path))
+                Directory.Move(path, target);
+            else
+                File.Move(path, target);
             return target;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -82,8 +82,16 @@ internal sealed class PreferenceFile
             throw new InvalidDataException("the values object is missing");
 
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        foreach (var entry in entries.EnumerateObject())
-            values[entry.Name] = ParseValue(entry);
+        try
+        {
+            foreach (var entry in entries.EnumerateObject())
+                values[entry.Name] = ParseValue(entry);
+        }
+        catch (InvalidOperationException ex)
+        {
+            // The reader checks a text's UTF-8 and escapes only when it is read, and says so this way.
+            throw new InvalidDataException($"a text in the file is not valid ({ex.Message})", ex);
+        }
         return values;
     }
 

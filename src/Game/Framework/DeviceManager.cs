@@ -13,7 +13,7 @@ public class DeviceManager : Behaviour
 
     public static DeviceType GetDeviceType()
     {
-        var device = DeviceInfo.Current;
+        var device = EngineHost.Require().Device;
         if (device.ProcessorFrequencyMHz >= 2500 && device.GraphicsMemoryMB >= 2048 && device.SystemMemoryMB >= 7000)
             return DeviceType.HighEnd;
         if (device.ProcessorFrequencyMHz >= 2000 && device.GraphicsMemoryMB >= 1024 && device.SystemMemoryMB >= 4000)

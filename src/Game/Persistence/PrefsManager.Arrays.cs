@@ -9,7 +9,7 @@ public static partial class PrefsManager
 {
     public static void SetBoolArray(string name, bool[] value) => SetArray(name, Prefs.EType.BoolArray, "BOA", value, static v => v ? "True" : "False");
 
-    public static void SetByteArray(string name, byte[] value) => SetArray(name, Prefs.EType.ByteArray, "BYA", value, static v => v.ToString(Culture));
+    public static void SetByteArray(string name, byte[] value) => SetArray(name, Prefs.EType.ByteArray, "BYA", value, static v => v.ToString(Written));
 
     public static void SetIntArray(string name, int[] value) => SetArray(name, Prefs.EType.IntArray, "IA", value, IntText);
 

@@ -50,7 +50,7 @@ public static partial class PrefsManager
     public static Color GetColor(string name, Color defaultValue)
         => ReadFour(name, "C", out var f) ? new Color(f.X, f.Y, f.Z, f.W) : defaultValue;
 
-    /// <summary>A text that is no date in the current culture reads as the default.</summary>
+    /// <summary>A text that is no date (in the written form or the current culture) reads as the default.</summary>
     public static DateTime GetDateTime(string name, DateTime defaultValue)
     {
         var parts = Parts(name);
@@ -88,19 +88,27 @@ public static partial class PrefsManager
     }
 
     // Seven significant digits, like the store's other float texts: not always bit-exact on the way back.
-    private static string FloatText(float value) => value.ToString("G7", Culture);
+    private static string FloatText(float value) => value.ToString("G7", Written);
 
-    private static string IntText(int value) => value.ToString(Culture);
+    private static string IntText(int value) => value.ToString(Written);
 
-    private static string DateText(DateTime value) => value.ToString(Culture);
+    private static string DateText(DateTime value) => value.ToString(WrittenDate, Written);
 
-    private static float ReadFloat(string text) => float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, Culture);
+    // Texts saved before numbers were written invariantly are in the culture of their day: the current one is the best guess.
+    private static float ReadFloat(string text)
+        => float.TryParse(text, NumberStyles.Float, Written, out var value)
+            ? value
+            : float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, Culture);
 
-    private static int ReadInt(string text) => int.Parse(text, NumberStyles.Integer, Culture);
+    private static int ReadInt(string text)
+        => int.TryParse(text, NumberStyles.Integer, Written, out var value) ? value : int.Parse(text, NumberStyles.Integer, Culture);
 
-    private static byte ReadByte(string text) => byte.Parse(text, NumberStyles.Integer, Culture);
+    private static byte ReadByte(string text)
+        => byte.TryParse(text, NumberStyles.Integer, Written, out var value) ? value : byte.Parse(text, NumberStyles.Integer, Culture);
 
     private static bool ReadBool(string text) => bool.Parse(text);
 
-    private static bool TryReadDate(string text, out DateTime date) => DateTime.TryParse(text, Culture, DateTimeStyles.None, out date);
+    private static bool TryReadDate(string text, out DateTime date)
+        => DateTime.TryParseExact(text, WrittenDate, Written, DateTimeStyles.None, out date)
+            || DateTime.TryParse(text, Culture, DateTimeStyles.None, out date);
 }

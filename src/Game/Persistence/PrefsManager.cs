@@ -6,8 +6,9 @@ namespace Vorlane;
 /// <summary>
 /// The typed layer over the preference store. Booleans, bytes, integers, floats and texts use the
 /// store's own slots; other values are tagged texts. Every write also registers the value's name and
-/// type under <see cref="PlayerPrefsKeyName"/>; readers never consult the registry. Numbers in texts
-/// are written and read in the current culture.
+/// type under <see cref="PlayerPrefsKeyName"/>; readers never consult the registry. Numbers and dates
+/// in texts are written in the invariant culture, so a save reads back the same under any culture;
+/// a text that is not in that form (saved before) is read in the current culture.
 /// </summary>
 public static partial class PrefsManager
 {
@@ -133,5 +134,10 @@ public static partial class PrefsManager
         return words;
     }
 
+    // Year first, so no culture's older text can be mistaken for it with day and month swapped.
+    private const string WrittenDate = "yyyy-MM-dd HH:mm:ss";
+
     private static CultureInfo Culture => CultureInfo.CurrentCulture;
+
+    private static CultureInfo Written => CultureInfo.InvariantCulture;
 }

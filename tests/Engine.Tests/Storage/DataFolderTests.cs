@@ -18,4 +18,31 @@ public sealed class DataFolderTests
 
         Assert.Equal(expected, DataFolder.Resolve(overrideDir, name => environment.GetValueOrDefault(name)));
     }
+
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/inside", "cannot be made or read")]
+    [InlineData("new/deeper", null)]
+    [InlineData(".", null)]
+    public void Finds_what_keeps_a_folder_from_holding_the_data(string relative, string? problem)
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("file"), "x");
+        var folder = Path.GetFullPath(Path.Combine(temp.Path, relative));
+
+        var found = DataFolder.FindProblem(folder);
+
+        if (problem is null)
+        {
+            Assert.Null(found);
+            Assert.True(Directory.Exists(folder));
+        }
+        else
+        {
+            Assert.NotNull(found);
+            Assert.Contains(problem, found);
+            Assert.Contains(folder, found);
+            Assert.DoesNotContain('\n', found);
+        }
+    }
 }

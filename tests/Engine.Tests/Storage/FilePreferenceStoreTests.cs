@@ -1,3 +1,4 @@
+using System.Text;
 using Engine.Storage;
 
 namespace Engine.Tests.Storage;
@@ -85,6 +86,9 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("{\"format\": 1, \"values\": {\"money\": {\"int\": \"5\"}}}")]
     [InlineData("{\"format\": 1, \"values\": {\"money\": {\"int\": 5, \"float\": 1}}}")]
     [InlineData("{\"format\": 1, \"values\": {\"money\": {\"int\": 99999999999}}}")]
+    [InlineData("{\"format\": 1, \"values\": {\"k\u00ff\": {\"string\": \"x\"}}}")]
+    [InlineData("{\"format\": 1, \"values\": {\"k\": {\"string\": \"\u00ff\"}}}")]
+    [InlineData("{\"format\": 1, \"values\": {\"k\": {\"string\": \"\\ud800\"}}}")]
     public void A_damaged_file_is_moved_aside_and_the_backup_is_used(string damage)
     {
         var store = Open();
@@ -93,7 +97,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
         store.Save();
         store.SetInt("gems", 3);
         store.Save();
-        File.WriteAllText(MainFile, damage);
+        // One byte a character, so \u00ff stands for the byte 0xFF, which is no UTF-8.
+        File.WriteAllBytes(MainFile, Encoding.Latin1.GetBytes(damage));
 
         using var log = Log.Capture();
         var recovered = Open();
@@ -102,7 +107,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("red", recovered.GetString("skin"));
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, "*.damaged-*"));
         Assert.StartsWith(MainFile + ".damaged-", aside);
-        Assert.Equal(damage, File.ReadAllText(aside));
+        Assert.Equal(Encoding.Latin1.GetBytes(damage), File.ReadAllBytes(aside));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(MainFile) && e.Message.Contains(aside));
 
         // A sound file is written back at the next save, and the good backup is not overwritten by the bad one.
@@ -110,6 +115,52 @@ public sealed class FilePreferenceStoreTests : IDisposable
         recovered.Save();
         Assert.Equal(100, Open().GetInt("money"));
         Assert.Equal(100, new FilePreferenceStore(_folder.Path, FilePreferenceStore.DefaultFileName + ".bak").GetInt("money"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_file_or_a_folder_in_its_place_falls_back_to_the_backup(bool folderInPlace)
+    {
+        var store = Open();
+        store.SetInt("money", 100);
+        store.Save();
+        store.SetInt("money", 200);
+        store.Save();
+        File.Delete(MainFile);
+        if (folderInPlace)
+            Directory.CreateDirectory(Path.Combine(MainFile, "inside"));
+
+        var recovered = Open();
+
+        Assert.Equal(100, recovered.GetInt("money"));
+        Assert.True(recovered.IsDirty);
+        recovered.Save();
+        Assert.True(File.Exists(MainFile));
+        Assert.Equal(100, Open().GetInt("money"));
+        Assert.Equal(folderInPlace ? 1 : 0, Directory.GetDirectories(_folder.Path, "*.damaged-*").Length);
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_replaced_never_stops_the_save()
+    {
+        var store = Open();
+        store.SetInt("money", 1);
+        store.Save();
+        // A folder where the backup goes: no rename or copy can replace it, whoever runs the game.
+        Directory.CreateDirectory(Path.Combine(MainFile + ".bak", "inside"));
+
+        using var log = Log.Capture();
+        store.SetInt("money", 2);
+        store.Save();
+        store.SetInt("money", 3);
+        store.Save();
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(3, Open().GetInt("money"));
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains(MainFile + ".bak", error.Message);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
     }
 
     [Fact]

@@ -114,8 +114,11 @@ internal sealed class GrassRoadPlayer
                     Trips++;
                     continue;
                 case Phase.Cut:
-                    var found = NearestBlade(SawCentre(), out var blade);
-                    direction = blade - player;
+                    // Steer the saw, not the body, onto the blade: the saw runs ahead of the player, so
+                    // walking the body onto a blade at the field's edge circles it without ever cutting.
+                    var saw = SawCentre();
+                    var found = NearestBlade(saw, out var blade);
+                    direction = blade - saw;
                     return found;
                 case Phase.Sell when Stack.stacks.Count == 0 && !BillsComing():
                     _phase = Phase.Collect;

@@ -12,10 +12,10 @@ internal sealed class PlayScene : IDisposable
 {
     private static readonly SceneDefinition Setup = new("Setup", static _ => { });
 
-    public PlayScene(FakePublisherSdk? sdk = null)
+    public PlayScene(FakePublisherSdk? sdk = null, DeviceInfo? device = null)
     {
         Sdk = sdk ?? new FakePublisherSdk();
-        Host = new TestHost(Sdk, Setup, SceneCatalog.Scenes[1], SceneCatalog.Scenes[2]);
+        Host = new TestHost(device ?? DeviceInfo.Reference, Sdk, Setup, SceneCatalog.Scenes[1], SceneCatalog.Scenes[2]);
     }
 
     public TestHost Host { get; }

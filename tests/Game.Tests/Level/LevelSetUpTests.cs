@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Particles;
 using Game.Tests.Fixtures;
@@ -7,6 +8,12 @@ namespace Game.Tests;
 public class LevelSetUpTests
 {
     private const int FirstToolFrames = 24;
+
+    private static GameObject Far(GameObject piece)
+    {
+        piece.Transform.Position = new Vector3(100f, 0f, 100f);
+        return piece;
+    }
 
     private static PlayScene OpenAt(int savedLevel)
     {
@@ -68,7 +75,8 @@ public class LevelSetUpTests
     {
         using var p = OpenAt(4);
         var level = GameLevel.instance!;
-        var pieces = Enumerable.Range(0, 10).Select(i => new GameObject($"Trash{i}").AddComponent<Trush>()).ToList();
+        // Far from the blower, so only the test swallows them.
+        var pieces = Enumerable.Range(0, 10).Select(i => Far(new GameObject($"Trash{i}")).AddComponent<Trush>()).ToList();
         level.levelProgress.data[0].trushObjects = pieces;
         level.starWind[0] = earnedBefore;
         p.Step(FirstToolFrames);
@@ -92,6 +100,7 @@ public class LevelSetUpTests
     public void ALevelWithNothingToCountShowsNoProgressAndIsNotComplete()
     {
         using var p = OpenAt(4);
+        GameLevel.instance!.levelProgress.data[0].trushObjects = [];
         p.Step(FirstToolFrames);
         p.Gm.GameStart();
         p.Step(3);

@@ -150,11 +150,10 @@ public class Upgrade : Behaviour
         {
             SaveValue();
         }
-        else if (ModelAt(Phase) is { } model)
+        else if (ShowOnly(Phase) is { } model)
         {
-            model.SetActive(true);
             model.Transform.TweenScale(Vector3.One * Value, duration);
-            SetTool(Phase);
+            SetTool(Phase, Step);
         }
         ChangePhase();
         CheckCanBuy();
@@ -221,13 +220,10 @@ public class Upgrade : Behaviour
         var shown = virtualLevel - 1;
         var p = shown / dataNum;
         var q = shown % dataNum;
-        foreach (var model in levels)
-            model?.SetActive(false);
-        if (ModelAt(p) is not { } current)
+        if (ShowOnly(p) is not { } current)
             return;
-        current.SetActive(true);
         current.Transform.TweenScale(Vector3.One * floatValue[p].floaValues[q], duration);
-        SetTool(p);
+        SetTool(p, q);
     }
 
     /// <summary>
@@ -245,10 +241,14 @@ public class Upgrade : Behaviour
         if (storeType == StoreType.Float)
         {
             SaveValue();
+            if (Uses(ToolType.Wind) && TrushManager.instance.Alive())
+                TrushManager.instance.Set();
         }
         else if (Phase == before)
         {
             ModelAt(Phase)?.Transform.TweenScale(Vector3.One * Value, duration);
+            if (Uses(toolType) && toolType != ToolType.Grass)
+                SetModel(Phase, Step);
         }
         else
         {
@@ -277,6 +277,7 @@ public class Upgrade : Behaviour
         var old = ModelAt(from);
         var next = ModelAt(to);
         var size = Value;
+        var step = Step;
         void GrowIn()
         {
             old?.SetActive(false);
@@ -286,9 +287,11 @@ public class Upgrade : Behaviour
             if (next.Transform.Parent is { } holder)
                 holder.TweenScale(Vector3.One, duration).From(Vector3.Zero).SetEase(ease);
             next.Transform.TweenScale(Vector3.One * size, duration);
-            // The new model's blades are the cutters now, whatever the level uses.
+            // The new model is the tool now, whatever the level uses.
             if (toolType == ToolType.Grass && LevelData.instance.Alive())
                 LevelData.instance.ResetCutter();
+            else if (toolType != ToolType.Scrape)
+                SetModel(to, step);
         }
         if (old?.Transform.Parent is { } oldHolder)
             oldHolder.TweenScale(Vector3.Zero, duration).From(Vector3.One).SetEase(ease).OnComplete(GrowIn);
@@ -296,11 +299,22 @@ public class Upgrade : Behaviour
             GrowIn();
     }
 
-    /// <summary>Every parameter of the tool at phase <paramref name="p"/>, when the level uses the tool.</summary>
-    private void SetTool(int p)
+    /// <summary>Every parameter of the tool at phase <paramref name="p"/> and step <paramref name="q"/>, when the level uses the tool.</summary>
+    private void SetTool(int p, int q)
     {
-        if (toolType == ToolType.Grass && Uses(ToolType.Grass))
+        if (!Uses(toolType))
+            return;
+        if (toolType == ToolType.Grass)
             SetSaw(p, resetCutter: true);
+        else
+            SetModel(p, q);
+    }
+
+    /// <summary>The washer's or the blower's layout on the model of phase <paramref name="p"/> at its step <paramref name="q"/>.</summary>
+    private void SetModel(int p, int q)
+    {
+        if (toolType == ToolType.Wind && ModelAt(p)?.GetComponent<Vacuum>() is { } blower)
+            blower.Set(p, q);
     }
 
     /// <summary>The saw of phase <paramref name="p"/>: its effects' speed and the grass shader's cutting radius.</summary>
@@ -349,6 +363,16 @@ public class Upgrade : Behaviour
         PlayerData.floatData[dataName + ValueSuffix, 1f] = floatValue[0].floaValues[level];
         if (Player.instance.Alive())
             Player.instance.ReloadData();
+    }
+
+    /// <summary>Shows the model of phase <paramref name="p"/> and hides every other; a saved phase above 0 must not show two tools.</summary>
+    private GameObject? ShowOnly(int p)
+    {
+        foreach (var model in levels)
+            model?.SetActive(false);
+        var shown = ModelAt(p);
+        shown?.SetActive(true);
+        return shown;
     }
 
     private GameObject? ModelAt(int p) => p >= 0 && p < levels.Length ? levels[p] : null;

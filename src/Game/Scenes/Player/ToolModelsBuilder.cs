@@ -7,7 +7,7 @@ using Engine.Rendering;
 /// <summary>
 /// The four tool models the player carries, one root each under the character's tool holder: the
 /// saw (a toothed blade spinning flat on an arm), the washer gun (a body with a nozzle), the blower
-/// (a body, a suction tube and a balloon bag) and the scraper (a wide flat blade on a handle).
+/// (its phase models, <see cref="BlowerBuilder"/>) and the scraper (a wide flat blade on a handle).
 /// Only the saw is shown at first; the tool states switch them. The saw has one model per upgrade
 /// phase, each larger, with more teeth and a bolder colour, in its own holder on the ground below
 /// the hand, so that growing it keeps the blade on the ground.
@@ -55,7 +55,9 @@ public static class ToolModelsBuilder
         }
         tools.grass = saw;
         tools.water = BuildWasher(Root(holder, "Washer", false).Transform);
-        tools.wind = BuildBlower(Root(holder, "Blower", false).Transform);
+        var blower = Root(holder, "Blower", false);
+        BlowerBuilder.Build(blower.Transform);
+        tools.wind = blower;
         tools.scrape = BuildScraper(Root(holder, "Scraper", false).Transform);
         return blades;
     }
@@ -131,16 +133,6 @@ public static class ToolModelsBuilder
         Shapes.Part(root, "Nozzle", PrimitiveKind.Cylinder, new Vector3(0f, -0.06f, 0.62f), new Vector3(100f, 0f, 0f), new Vector3(0.09f, 0.32f, 0.09f), Frame);
         Shapes.Part(root, "Tip", PrimitiveKind.Cylinder, new Vector3(0f, -0.17f, 0.95f), new Vector3(100f, 0f, 0f), new Vector3(0.13f, 0.05f, 0.13f), SawRed);
         Shapes.Empty(root, "JetPoint", new Vector3(0f, -0.19f, 1.0f), new Vector3(10f, 0f, 0f));
-        return root.GameObject;
-    }
-
-    private static GameObject BuildBlower(Transform root)
-    {
-        Shapes.Part(root, "Engine", PrimitiveKind.Cube, new Vector3(0f, 0.05f, 0f), new Vector3(0.42f, 0.32f, 0.4f), BlowerOrange);
-        Shapes.Part(root, "Tube", PrimitiveKind.Cylinder, new Vector3(0f, -0.49f, 0.51f), new Vector3(-46f, 0f, 0f), new Vector3(0.16f, 0.57f, 0.16f), Frame);
-        Shapes.Part(root, "Mouth", PrimitiveKind.Cylinder, new Vector3(0f, -0.88f, 0.92f), new Vector3(0.32f, 0.06f, 0.32f), BlowerOrange);
-        Shapes.Part(root, "Neck", PrimitiveKind.Cylinder, new Vector3(0.32f, 0.25f, -0.05f), new Vector3(0f, 0f, -50f), new Vector3(0.1f, 0.16f, 0.1f), Frame);
-        Shapes.Part(root, "Bag", PrimitiveKind.Sphere, new Vector3(0.62f, 0.55f, -0.15f), new Vector3(0.7f, 0.8f, 0.7f), BagWhite);
         return root.GameObject;
     }
 

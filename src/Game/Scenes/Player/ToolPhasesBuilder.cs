@@ -5,8 +5,9 @@ using Engine.Rendering;
 /// <summary>
 /// The upgrade phases of a tool: one model per phase, each in its own holder under the tool's root,
 /// so an upgrade can shrink the old holder away and grow the new one in. A root that already holds
-/// its phase holders ("Phase0", "Phase1", ...) keeps them; otherwise its model becomes phase 0 and
-/// each later phase is a copy of it, larger and banded in the phase's colour.
+/// its phase holders ("Phase0", "Phase1", ...) keeps them; a root with one child per phase has each
+/// child put into its own holder; otherwise the root's model becomes phase 0 and each later phase is
+/// a copy of it, larger and banded in the phase's colour.
 /// </summary>
 public static class ToolPhasesBuilder
 {
@@ -26,16 +27,34 @@ public static class ToolPhasesBuilder
     public static GameObject[] Models(GameObject toolRoot, int phases)
     {
         var root = toolRoot.Transform;
-        if (root.Find(ToolPhasesBuilder.PhaseName(0)) is null)
-            Split(root, phases);
+        if (root.Find(PhaseName(0)) is null)
+        {
+            if (root.ChildCount == phases)
+                Wrap(root);
+            else
+                Split(root, phases);
+        }
         var models = new GameObject[phases];
         for (var p = 0; p < phases; p++)
         {
-            var holder = root.Find(ToolPhasesBuilder.PhaseName(p))
+            var holder = root.Find(PhaseName(p))
                 ?? throw new InvalidOperationException($"{toolRoot.Name} has no holder for phase {p}.");
             models[p] = holder.GetChild(0).GameObject;
         }
         return models;
+    }
+
+    /// <summary>Puts each child of the root, one model per phase, into its own holder.</summary>
+    private static void Wrap(Transform root)
+    {
+        var models = new Transform[root.ChildCount];
+        for (var i = 0; i < models.Length; i++)
+            models[i] = root.GetChild(i);
+        for (var p = 0; p < models.Length; p++)
+        {
+            var holder = Shapes.Empty(root, PhaseName(p), Vector3.Zero).Transform;
+            models[p].SetParent(holder, false);
+        }
     }
 
     /// <summary>Moves the root's model into phase 0's holder and makes a larger, banded copy for every later phase.</summary>
@@ -65,7 +84,7 @@ public static class ToolPhasesBuilder
 
     private static Transform Holder(Transform root, int phase, out Transform model)
     {
-        var holder = Shapes.Empty(root, ToolPhasesBuilder.PhaseName(phase), Vector3.Zero).Transform;
+        var holder = Shapes.Empty(root, PhaseName(phase), Vector3.Zero).Transform;
         model = Shapes.Empty(holder, ModelName, Vector3.Zero).Transform;
         return holder;
     }

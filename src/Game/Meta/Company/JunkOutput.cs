@@ -1,0 +1,4 @@
+/// <summary>Junk: carried from generators to the converters.</summary>
+public class JunkOutput : MachineOutput
+{
+}
