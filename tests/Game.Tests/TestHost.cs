@@ -103,5 +103,6 @@ internal sealed class TestHost : IDisposable
         Tutorial.Instance = null;
         Arrow.instance = null;
         ChangeParticleSize.instance = null;
+        WaterGun.instance = null;
     }
 }

@@ -268,7 +268,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (_paintOf.Count > 0 && _paintOf.TryGetValue(renderer, out var paint) && paint.LocalRect is { SizeX: > 0f, SizeZ: > 0f } rect
             && PaintTexture(paint) is var id and not 0)
-            _lit.SetPaint(id, rect);
+            _lit.SetPaint(id, rect, paint.MaskColor);
         else
             _lit.ClearPaint();
     }

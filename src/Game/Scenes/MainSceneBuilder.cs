@@ -38,6 +38,7 @@ public static class MainSceneBuilder
         var levels = LevelsBuilder.Build(gm);
         EconomyBuilder.Build(gm, levels, player.Transform, player.stacks, upgrades);
         GrassSceneBuilder.Build(gm, levels, player);
+        WaterSceneBuilder.Build(gm, levels);
         WindSceneBuilder.Build(gm, levels, rig.Back);
 
         OverlayBuilder.Build();
