@@ -40,6 +40,7 @@ public static class MainSceneBuilder
         GrassSceneBuilder.Build(gm, levels, player);
         WaterSceneBuilder.Build(gm, levels);
         WindSceneBuilder.Build(gm, levels, rig.Back);
+        ScrapeSceneBuilder.Build(gm, levels, rig.Back);
 
         OverlayBuilder.Build();
     }

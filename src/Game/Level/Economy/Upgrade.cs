@@ -124,6 +124,8 @@ public class Upgrade : Behaviour
         }
         if (dataName is "stack" or "trush-stack" or "scrape-stack")
             dataNum = StackLevelsPerPhase;
+        if (dataName == "waterLevel" && data is not null)
+            LayOutWashers(data);
         level = PlayerData.intData[dataName, defaultValue];
         _upAd = new global::Ad(upgradeAdName, CheckAvailable, OnReward);
     }
@@ -306,6 +308,8 @@ public class Upgrade : Behaviour
             return;
         if (toolType == ToolType.Grass)
             SetSaw(p, resetCutter: true);
+        else if (toolType == ToolType.Scrape)
+            ModelAt(p)?.GetComponentInChildren<Scraper>(includeInactive: true)?.Init();
         else
             SetModel(p, q);
     }
@@ -313,8 +317,25 @@ public class Upgrade : Behaviour
     /// <summary>The washer's or the blower's layout on the model of phase <paramref name="p"/> at its step <paramref name="q"/>.</summary>
     private void SetModel(int p, int q)
     {
-        if (toolType == ToolType.Wind && ModelAt(p)?.GetComponent<Vacuum>() is { } blower)
+        var model = ModelAt(p);
+        if (toolType == ToolType.Wind && model?.GetComponentInChildren<Vacuum>(includeInactive: true) is { } blower)
             blower.Set(p, q);
+        else if (toolType == ToolType.Water && model?.GetComponentInChildren<WaterGun>(includeInactive: true) is { } washer)
+            washer.Set(floatValue[p].floaValues[q], q);
+    }
+
+    /// <summary>Each washer model takes its paint spheres' and jet's tables of the tuning asset.</summary>
+    private void LayOutWashers(StoreData tuning)
+    {
+        for (var i = 0; i < tuning.waterSpherePos.Length && i < levels.Length; i++)
+        {
+            if (levels[i]?.GetComponentInChildren<WaterGun>(includeInactive: true) is not { } washer)
+                continue;
+            washer.spherePos = tuning.waterSpherePos[i].value;
+            washer.sphereSize = tuning.waterSphereScale[i].value;
+            washer.sphereRadius = tuning.waterSphereRadius[i].value;
+            washer.waterParticleSize = tuning.waterSpherePart[i].value;
+        }
     }
 
     /// <summary>The saw of phase <paramref name="p"/>: its effects' speed and the grass shader's cutting radius.</summary>

@@ -48,8 +48,8 @@ public static class ToolModelsBuilder
         var blades = new GameObject[SawPhases];
         for (var p = 0; p < SawPhases; p++)
         {
-            var phase = Shapes.Empty(saw.Transform, ToolPhasesBuilder.PhaseName(p), new Vector3(0f, -BladeDrop, 0f));
-            var model = Shapes.Empty(phase.Transform, ToolPhasesBuilder.ModelName, Vector3.Zero);
+            var phase = Shapes.Empty(saw.Transform, ToolPhasesBuilder.HolderName(p), new Vector3(0f, -BladeDrop, 0f));
+            var model = Shapes.Empty(phase.Transform, "Model", Vector3.Zero);
             model.SetActive(p == 0);
             blades[p] = BuildSaw(model.Transform, p);
         }
@@ -58,7 +58,8 @@ public static class ToolModelsBuilder
         var blower = Root(holder, "Blower", false);
         BlowerBuilder.Build(blower.Transform);
         tools.wind = blower;
-        tools.scrape = BuildScraper(Root(holder, "Scraper", false).Transform);
+        tools.scrape = Root(holder, "Scraper", false);
+        ScraperBuilder.Build(tools.scrape.Transform);
         return blades;
     }
 
@@ -129,15 +130,6 @@ public static class ToolModelsBuilder
     private static GameObject BuildWasher(Transform root)
     {
         WasherBuilder.Build(root, StoreData.Shared);
-        return root.GameObject;
-    }
-
-    private static GameObject BuildScraper(Transform root)
-    {
-        Shapes.Part(root, "Handle", PrimitiveKind.Cylinder, new Vector3(0f, -0.39f, 0.475f), new Vector3(-50f, 0f, 0f), new Vector3(0.09f, 0.62f, 0.09f), Wood);
-        Shapes.Part(root, "Grip", PrimitiveKind.Cylinder, new Vector3(0f, 0.02f, 0.02f), new Vector3(0f, 0f, 90f), new Vector3(0.12f, 0.2f, 0.12f), ScraperBlue);
-        Shapes.Part(root, "Bracket", PrimitiveKind.Cube, new Vector3(0f, -0.78f, 0.95f), new Vector3(0.4f, 0.12f, 0.12f), ScraperBlue);
-        Shapes.Part(root, "Blade", PrimitiveKind.Cube, new Vector3(0f, -0.88f, 1.02f), new Vector3(1.3f, 0.06f, 0.3f), Steel);
         return root.GameObject;
     }
 }
