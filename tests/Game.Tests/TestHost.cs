@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.Sdk;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests;
 
@@ -60,49 +61,8 @@ internal sealed class TestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ABManager.AbValue = ABManager.ABValue.Default;
-        Singleton.Quitting = false;
-        AdManager.CalledOnce = false;
-        InterstitialManager._time = 0f;
-        InputRelease.InputResetHook = null;
-        ABManager.OnAbLevelStart = null;
-        ABManager.OnAbGameStart = null;
-        Core.Manager.LevelManager.LevelIndex = 0;
-        Core.Manager.LoadManager.NowLoading = false;
-        Core.Manager.LoadManager.OnPreStart = null;
-        Core.Manager.LoadManager.OnCurStart = null;
-        Core.Manager.LoadManager.OnPostStart = null;
-        Core.Manager.MoneySystem.ResetStatics();
-        ResetSceneInstances();
-        PlatformHooks.SetVSyncCount = static _ => { };
-        PlatformHooks.GuiLabel = null;
+        GameStatics.ResetAll();
         CultureInfo.CurrentCulture = _culture;
         CultureInfo.CurrentUICulture = _culture;
-    }
-
-    // The components that keep themselves in a static when created; the host's objects are gone with it.
-    private static void ResetSceneInstances()
-    {
-        GManager.instance = null!;
-        SceneSwtich.instance = null;
-        GameLevel.instance = null;
-        LevelData.instance = null;
-        Player.instance = null;
-        InputConroller.instance = null;
-        Minecart.instance = null;
-        CameraFollow.instance = null;
-        MoneyStack.instance = null;
-        Sell.instance = null;
-        TrushCar.instance = null;
-        Minecart.instance = null;
-        TutorMaker.Instance = null;
-        TrushManager.instance = null;
-        ScrapeCollect.instance = null;
-        WorkCarManager.instance = null;
-        Owner.instance = null;
-        Tutorial.Instance = null;
-        Arrow.instance = null;
-        ChangeParticleSize.instance = null;
-        WaterGun.instance = null;
     }
 }
