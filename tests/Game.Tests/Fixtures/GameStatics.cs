@@ -33,6 +33,7 @@ internal static class GameStatics
         Reset(typeof(Pooler), nameof(Pooler.Instance), static () => Pooler.Instance = null),
         Reset(typeof(WaterGun), nameof(WaterGun.instance), static () => WaterGun.instance = null),
         Reset(typeof(Scraper), nameof(Scraper.instance), static () => Scraper.instance = null),
+        Reset(typeof(UpgradeGround), nameof(UpgradeGround.instance), static () => UpgradeGround.instance = null),
 
         // Flags, counters and hooks of the game's services.
         Reset(typeof(ABManager), nameof(ABManager.AbValue), static () => ABManager.AbValue = ABManager.ABValue.Default),
@@ -73,7 +74,8 @@ internal static class GameStatics
         Keep(typeof(GrassValueHold), "s_holds", "values held per material; a material of a finished host is collected with it"),
         Keep(typeof(SceneCatalog), nameof(SceneCatalog.Scenes), "the fixed build list"),
         Keep(typeof(ProgressBae), "s_marks", "a fixed table"),
-        Keep(typeof(UpgradeRowsBuilder), "ValueTracks", "a fixed table"),
+        Keep(typeof(UpgradePanelBuilder), "Pages", "a fixed table"),
+        Keep(typeof(ToolModelsBuilder), "SawPhaseColours", "a fixed table"),
         Keep(typeof(ToolLook), nameof(ToolLook.All), "a fixed table"),
         Keep(typeof(LevelCatalog), nameof(LevelCatalog.Plans), "the fixed level plans"),
         Keep(typeof(LevelCatalog), nameof(LevelCatalog.OrderA), "a fixed table"),

@@ -20,7 +20,7 @@ public static class EconomyBuilder
     /// Builds the road of every level of <paramref name="levels"/>; collected bills fly to
     /// <paramref name="player"/>, and each level's upgrade pad opens <paramref name="upgrades"/>.
     /// </summary>
-    public static void Build(GManager gm, LevelData levels, Transform player, StackItemManager? grassStack = null, TabManager? upgrades = null)
+    public static void Build(GManager gm, LevelData levels, Transform player, StackItemManager? grassStack = null, UpgradePanel? upgrades = null)
     {
         foreach (var level in LevelsBuilder.Distinct(levels))
         {

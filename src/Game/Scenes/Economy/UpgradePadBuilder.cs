@@ -21,7 +21,7 @@ public static class UpgradePadBuilder
     public const float CloseUpFieldOfView = 42f;
 
     /// <summary>Builds the pad at <paramref name="localPosition"/> under <paramref name="parent"/>, opening <paramref name="panel"/>.</summary>
-    public static UpgradeGround Build(Transform parent, Vector3 localPosition, TabManager panel)
+    public static UpgradeGround Build(Transform parent, Vector3 localPosition, UpgradePanel panel)
     {
         var go = EconomyParts.Anchor("UpgradePad", parent, localPosition);
         EconomyParts.Shape("Rim", PrimitiveKind.Cube, go.Transform, new Vector3(0f, 0.01f, 0f), new Vector3(2.4f, 0.02f, 2.4f), RimColor);
@@ -46,9 +46,28 @@ public static class UpgradePadBuilder
         camera.FieldOfView = CloseUpFieldOfView;
 
         var pad = go.AddComponent<UpgradeGround>();
-        pad.upgrade = panel;
+        pad.upgrade = panel.Tabs;
         pad.cam = camera;
+        pad.obj1 = Beacon(go.Transform);
+        pad.obj2 = panel.BuyHint;
+        pad.obj3 = panel.LeaveHint;
         return pad;
+    }
+
+    /// <summary>The first A/B upgrade's first hint: a bobbing diamond and a call over the pad, hidden until the hint shows it.</summary>
+    private static GameObject Beacon(Transform pad)
+    {
+        var beacon = EconomyParts.Anchor("Beacon", pad, new Vector3(0f, 2.4f, 0f));
+        var diamond = EconomyParts.Shape("Diamond", PrimitiveKind.Cube, beacon.Transform, Vector3.Zero, new Vector3(0.45f, 0.45f, 0.45f), Palette.Coin);
+        diamond.Transform.LocalEulerAngles = new Vector3(45f, 0f, 45f);
+        beacon.AddComponent<Rotate>();
+        var call = EconomyParts.Anchor("Call", beacon.Transform, new Vector3(0f, 0.7f, 0f)).AddComponent<WorldText>();
+        call.Text = "Upgrade here!";
+        call.Size = 0.45f;
+        call.Color = Palette.Text;
+        call.FaceCamera = true;
+        beacon.SetActive(false);
+        return beacon;
     }
 
     /// <summary>Gold sparkles thrown up around the player's feet.</summary>

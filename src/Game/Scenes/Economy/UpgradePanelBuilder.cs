@@ -50,7 +50,7 @@ public static class UpgradePanelBuilder
     public static IEnumerable<string> Placements => Pages.SelectMany(p => p.Rows).Select(r => r.Placement);
 
     /// <summary>Builds the panel on <paramref name="canvas"/>; its tool rows drive the models of the tools in the holder's objects.</summary>
-    public static TabManager Build(Transform canvas, GManager gm)
+    public static UpgradePanel Build(Transform canvas, GManager gm)
     {
         var frame = UIParts.Panel("UpgradePanel", canvas, Palette.Brand, UIParts.Bottom, new Vector2(0f, UIParts.SafeMargin), PanelSize);
         var panel = frame.GameObject.AddComponent<TabManager>();
@@ -79,6 +79,7 @@ public static class UpgradePanelBuilder
 
         var tabWidth = (inner.X - layout.Spacing * (Pages.Length - 1)) / Pages.Length;
         var effect = UpgradePadBuilder.Effect();
+        var rowsByKey = new Dictionary<string, Upgrade>();
         foreach (var page in Pages)
         {
             var tab = BuildTab(bar.Transform, page, tabWidth, frame, background, rim);
@@ -89,12 +90,59 @@ public static class UpgradePanelBuilder
             list.Padding = new UIPadding(24f, 24f, 30f, 24f);
             list.ChildAlignment = UIAlignment.UpperCenter;
             foreach (var track in page.Rows)
-                BuildRow(rows.Transform, track, gm, ToolModels(gm, track)).part = effect;
+            {
+                var row = BuildRow(rows.Transform, track, gm, ToolModels(gm, track));
+                row.part = effect;
+                rowsByKey[track.Key] = row;
+            }
         }
+        WireHints(rowsByKey);
 
         if (canvas.GetComponentInChildren<InputConroller>(includeInactive: true) is { } joystick)
             joystick.upgradeTab = panel;
-        return panel;
+        return new UpgradePanel(panel, BuyHint(rowsByKey["stack"]), LeaveHint(frame.Transform));
+    }
+
+    /// <summary>
+    /// The first A/B upgrade's hints follow the purchases: buying the saw points at the stack's buy
+    /// button (and the pad stops calling the player back), buying the stack says to walk off, and
+    /// any other purchase ends the hints.
+    /// </summary>
+    private static void WireHints(Dictionary<string, Upgrade> rows)
+    {
+        foreach (var (key, row) in rows)
+        {
+            row.onUpgrade.AddListener(key switch
+            {
+                "mownLevel" => static () =>
+                {
+                    UpgradeGround.instance?.ObjSet(2);
+                    UpgradeGround.instance?.SetUpDone();
+                },
+                "stack" => static () => UpgradeGround.instance?.ObjSet(3),
+                _ => static () => UpgradeGround.instance?.ObjSet(0),
+            });
+        }
+    }
+
+    /// <summary>A hand at the left of a row's buy button, hidden until the hint shows it.</summary>
+    private static GameObject BuyHint(Upgrade row)
+    {
+        var hand = UIParts.Icon("BuyHint", row.Transform, Palette.Text, new Vector2(1f, 0.5f), new Vector2(-310f, 0f), 90f);
+        hand.SpriteName = "hand";
+        hand.CornerRadius = 0f;
+        hand.GameObject.SetActive(false);
+        return hand.GameObject;
+    }
+
+    /// <summary>A note over the panel's tabs, hidden until the hint shows it.</summary>
+    private static GameObject LeaveHint(Transform frame)
+    {
+        var note = UIParts.Panel("LeaveHint", frame, Palette.PanelDark, UIParts.Top, new Vector2(0f, 110f), new Vector2(760f, 90f));
+        note.RaycastTarget = false;
+        UIParts.Label("Text", note.Transform, "Walk off the pad to play!", 44f, Palette.TextLight).RaycastTarget = false;
+        note.GameObject.SetActive(false);
+        return note.GameObject;
     }
 
     private static Page ToolPage(ToolType tool, params Track[] rows)
