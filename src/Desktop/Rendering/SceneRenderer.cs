@@ -88,7 +88,12 @@ public sealed class SceneRenderer : IDisposable
         foreach (var texture in paint.Textures)
         {
             if (texture.IsActiveAndEnabled && texture.GetComponent<MeshRenderer>() is { } renderer)
+            {
                 _paintOf[renderer] = texture;
+                // Sent before the frame draws anything: a write into a texture makes a software
+                // rasteriser finish what it was given so far, which costs least while that is nothing.
+                _paintTextures.Get(texture, _frame);
+            }
         }
     }
 

@@ -10,12 +10,13 @@ namespace Game.Tests.Fixtures;
 /// <summary>
 /// A scripted player of a grass or a trash level in the real play scene that acts only through touches
 /// on the screen: it drags the joystick toward the nearest uncut blade (with the blower, the nearest
-/// trash piece) until the grass stack (the trash bag) is full, then
+/// trash piece, with the scraper the blade onto the nearest whole ice piece) until the grass stack
+/// (the trash bag, the scrap stack) is full, then
 /// into the sell area until the stack is sold, then into the money pile until every bill has come to
 /// it, and round again until the next button shows; then it taps the button. It reads the scene to
 /// decide and never changes it. The benchmarks play with it too, so it uses nothing of the test framework.
 /// </summary>
-internal sealed class GrassRoadPlayer
+internal sealed partial class GrassRoadPlayer
 {
     /// <summary>How close to a place's centre counts as standing in it.</summary>
     private const float ArriveDistance = 0.35f;
@@ -114,6 +115,11 @@ internal sealed class GrassRoadPlayer
                     _phase = Phase.Sell;
                     Trips++;
                     continue;
+                case Phase.Cut when Gm.toolType == ToolType.Scrape:
+                    var edge = BladeAt();
+                    var left = NearestIce(edge, out var ice);
+                    direction = ice - edge;
+                    return left;
                 case Phase.Cut when Gm.toolType == ToolType.Wind:
                     var mouth = MouthAt();
                     var seen = NearestTrash(mouth, out var piece);
@@ -126,7 +132,7 @@ internal sealed class GrassRoadPlayer
                     var found = NearestBlade(saw, out var blade);
                     direction = blade - saw;
                     return found;
-                case Phase.Sell when Stack.stacks.Count == 0 && !BillsComing() && BagSold():
+                case Phase.Sell when Stack.stacks.Count == 0 && !BillsComing() && BagSold() && ScrapSold():
                     _phase = Phase.Collect;
                     continue;
                 case Phase.Sell:
