@@ -34,6 +34,11 @@ internal static class GameStatics
         Reset(typeof(WaterGun), nameof(WaterGun.instance), static () => WaterGun.instance = null),
         Reset(typeof(Scraper), nameof(Scraper.instance), static () => Scraper.instance = null),
         Reset(typeof(UpgradeGround), nameof(UpgradeGround.instance), static () => UpgradeGround.instance = null),
+        Reset(typeof(_0._1._6.CompanyManager), nameof(_0._1._6.CompanyManager.Instance), static () => _0._1._6.CompanyManager.Instance = null),
+        Reset(typeof(MachineManager), nameof(MachineManager.Instance), static () => MachineManager.Instance = null),
+        Reset(typeof(BotManager), nameof(BotManager.Instance), static () => BotManager.Instance = null),
+        Reset(typeof(CompanyUpgrade), nameof(CompanyUpgrade.Instance), static () => CompanyUpgrade.Instance = null),
+        Reset(typeof(SkinSceneLoader), nameof(SkinSceneLoader.instance), static () => SkinSceneLoader.instance = null),
 
         // Flags, counters and hooks of the game's services.
         Reset(typeof(ABManager), nameof(ABManager.AbValue), static () => ABManager.AbValue = ABManager.ABValue.Default),
@@ -45,6 +50,9 @@ internal static class GameStatics
         Reset(typeof(InputRelease), nameof(InputRelease.InputResetHook), static () => InputRelease.InputResetHook = null),
         Reset(typeof(PlatformHooks), nameof(PlatformHooks.SetVSyncCount), static () => PlatformHooks.SetVSyncCount = static _ => { }),
         Reset(typeof(PlatformHooks), nameof(PlatformHooks.GuiLabel), static () => PlatformHooks.GuiLabel = null),
+        Reset(typeof(_0._1._6.Area), nameof(_0._1._6.Area.checkName), static () => _0._1._6.Area.checkName = ""),
+        Reset(typeof(MetaTutorialHook), nameof(MetaTutorialHook.Next), static () => MetaTutorialHook.Next = null),
+        Reset(typeof(StickoryControls.StickoryInputManager), "s_instance", StickoryControls.StickoryInputManager.Reset),
 
         // The template framework's level and loading state.
         Reset(typeof(Core.Manager.LevelManager), nameof(Core.Manager.LevelManager.LevelIndex), static () => Core.Manager.LevelManager.LevelIndex = 0),
@@ -90,6 +98,11 @@ internal static class GameStatics
         Keep(typeof(TrashPieceBuilder), nameof(TrashPieceBuilder.LeafColours), "a fixed table"),
         Keep(typeof(TrashPieceBuilder), "LitterColours", "a fixed table"),
         Keep(typeof(TemplateScenes), nameof(TemplateScenes.Build), "the template's fixed build list"),
+        Keep(typeof(CompanyUpgrade), nameof(CompanyUpgrade.RowNames), "a fixed table"),
+        Keep(typeof(CompanyUpgrade), nameof(CompanyUpgrade.Placements), "a fixed table"),
+        Keep(typeof(CompanyUpgradeScriptable), "SharedData", "the price file, read once per process and only read after"),
+        Keep(typeof(CompanyUpgradeScriptable), "JsonOptions", "reading options, never changed"),
+        Keep(typeof(CompanyUpgradePanelBuilder), nameof(CompanyUpgradePanelBuilder.Captions), "a fixed table"),
     ];
 
     public static void ResetAll()
