@@ -65,6 +65,19 @@ internal static class GameStatics
         Reset(typeof(Core.Manager.MoneySystem), nameof(Core.Manager.MoneySystem.Test), Core.Manager.MoneySystem.ResetStatics),
         Reset(typeof(Core.Manager.MoneySystem), nameof(Core.Manager.MoneySystem.TestMoney), Core.Manager.MoneySystem.ResetStatics),
         Reset(typeof(Core.Manager.MoneySystem), "_onChangeCoin", Core.Manager.MoneySystem.ResetStatics),
+
+        // Outlines, transition panels and the shop panel; each own reset puts all its statics back.
+        Reset(typeof(Outline), "registeredMeshes", Outline.ResetStatics),
+        Reset(typeof(Outline), nameof(Outline.NeedUpdate), Outline.ResetStatics),
+        Reset(typeof(SwitchPanel), nameof(SwitchPanel.instance), static () => SwitchPanel.instance = null),
+        Reset(typeof(Shop), nameof(Shop.Inst), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop.IsOpen), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop._onClick), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop.OnUpgrade), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop._onActivateDecor), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop.OnShopInit), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop.OnRefresh), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop.OnShopStart), Shop.ResetStatics),
     ];
 
     /// <summary>Statics that hold the same for any test, with the reason.</summary>
