@@ -175,7 +175,7 @@ public class Upgrade : Behaviour
             }
             else if (AdManager.AdAvailable)
             {
-                AdManager.Instance.RewardedAD(upgradeAdName);
+                AdManager.Instance.RewardedAD(upgradeAdName, _upAd);
             }
         }
         RefreshAll();
