@@ -8,12 +8,12 @@ public class Arrow : Behaviour
     /// <summary>Keep the arrow's model hidden even while it points.</summary>
     public bool offModel;
 
-    protected override void OnCreate() => instance = this;
-
-    /// <summary>Points at <paramref name="tr"/>.</summary>
+    /// <summary>Points at <paramref name="tr"/>; with <paramref name="offWhenHide"/> it stops once there and runs <paramref name="action"/>.</summary>
     public void ShowStart(Transform tr, bool offWhenHide, Action? action, float hideDis = 0f)
     {
     }
+
+    protected override void OnCreate() => instance = this;
 
     public void ShowStop()
     {
