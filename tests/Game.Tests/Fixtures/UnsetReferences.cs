@@ -12,6 +12,14 @@ internal static class UnsetReferences
     public static IReadOnlyList<UnsetReference> All { get; } =
     [
         Entry(typeof(CustomButton), nameof(CustomButton.fade), Optional, "a pressed overlay only some buttons have"),
+        Entry(typeof(FollowInCanvas), nameof(FollowInCanvas.cam), OwnHooks, "the main camera, taken when started"),
+        Entry(typeof(MachineOutput), nameof(MachineOutput.col), Optional, "the void input of generators is never carried and has no collider"),
+        Entry(typeof(MachineOutput), nameof(MachineOutput.rb), Optional, "the void input of generators is never carried and has no body"),
+        Entry(typeof(BotManager), nameof(BotManager.jobStartPosition), Optional, "not read"),
+        Entry(typeof(BotManager), nameof(BotManager.jobEndPosition), Optional, "not read"),
+        Entry(typeof(_0._1._6.CompanyMachine<VoidOutput, JunkOutput>), "conversionText", Optional, "only the converters show their count"),
+        Entry(typeof(_0._1._6.CompanyMachine<VoidOutput, MoneyOutput>), "conversionText", Optional, "only the converters show their count"),
+        Entry(typeof(SkinSceneLoader), nameof(SkinSceneLoader.bg), Optional, "the main screen has no backdrop image to put away"),
         Entry(typeof(SceneSwtich), nameof(SceneSwtich.progress), Optional, "the loading bar is optional"),
         Entry(typeof(CuttedGrass), nameof(CuttedGrass.changeUI), Optional, "not used by the item itself"),
         Entry(typeof(MoveToTaeget), nameof(MoveToTaeget.rect), OwnHooks, "its own rect, taken when created"),
