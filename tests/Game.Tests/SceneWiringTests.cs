@@ -14,6 +14,7 @@ public class SceneWiringTests
     {
         var wiring = new SceneWiring(UnsetReferences.All);
         CheckBootAndMap(wiring);
+        CheckDeveloperScenes(wiring);
         foreach (var (mode, list, order) in new[] { (ABManager.ABValue.Default, "A", LevelCatalog.OrderA), (ABManager.ABValue.Mode1, "B", LevelCatalog.OrderB) })
         {
             for (var level = 0; level < order.Length; level++)
@@ -35,6 +36,16 @@ public class SceneWiringTests
             + $"(or fills it itself, or play fills it), add Entry(typeof(Owner), nameof(Owner.field), <kind>, \"why\") to {AllowFile}.");
         var stale = UnsetReferences.All.Where(a => !wiring.Used.Contains(a)).Select(a => a.ToString()).ToList();
         Assert.True(stale.Count == 0, $"Set in every scene and level now, so take them out of {AllowFile}: {string.Join(", ", stale)}");
+    }
+
+    private static void CheckDeveloperScenes(SceneWiring wiring)
+    {
+        foreach (var name in new[] { DeveloperScenes.Template, DeveloperScenes.Office })
+        {
+            using var t = new TestHost([.. DeveloperScenes.ScenesFor(name)]);
+            t.Step(120);
+            wiring.Check(t.Host, name);
+        }
     }
 
     private static void CheckBootAndMap(SceneWiring wiring)

@@ -4,11 +4,13 @@ using Engine;
 public static class DeveloperScenes
 {
     public const string Template = "template";
+    public const string Office = "office";
 
     /// <summary>The build list for a developer scene name, the scene asked for first; nothing for another name.</summary>
     public static IReadOnlyList<SceneDefinition> ScenesFor(string? scene) => scene switch
     {
         Template => TemplateScenes.Build,
+        Office => [new SceneDefinition(OfficeSceneBuilder.Name, OfficeSceneBuilder.Build)],
         _ => [],
     };
 }

@@ -33,6 +33,11 @@ internal static class GameStatics
         Reset(typeof(Pooler), nameof(Pooler.Instance), static () => Pooler.Instance = null),
         Reset(typeof(WaterGun), nameof(WaterGun.instance), static () => WaterGun.instance = null),
         Reset(typeof(Scraper), nameof(Scraper.instance), static () => Scraper.instance = null),
+        Reset(typeof(_0._1._6.CompanyManager), nameof(_0._1._6.CompanyManager.Instance), static () => _0._1._6.CompanyManager.Instance = null),
+        Reset(typeof(MachineManager), nameof(MachineManager.Instance), static () => MachineManager.Instance = null),
+        Reset(typeof(BotManager), nameof(BotManager.Instance), static () => BotManager.Instance = null),
+        Reset(typeof(CompanyUpgrade), nameof(CompanyUpgrade.Instance), static () => CompanyUpgrade.Instance = null),
+        Reset(typeof(SkinSceneLoader), nameof(SkinSceneLoader.instance), static () => SkinSceneLoader.instance = null),
 
         // Flags, counters and hooks of the game's services.
         Reset(typeof(ABManager), nameof(ABManager.AbValue), static () => ABManager.AbValue = ABManager.ABValue.Default),
@@ -44,6 +49,9 @@ internal static class GameStatics
         Reset(typeof(InputRelease), nameof(InputRelease.InputResetHook), static () => InputRelease.InputResetHook = null),
         Reset(typeof(PlatformHooks), nameof(PlatformHooks.SetVSyncCount), static () => PlatformHooks.SetVSyncCount = static _ => { }),
         Reset(typeof(PlatformHooks), nameof(PlatformHooks.GuiLabel), static () => PlatformHooks.GuiLabel = null),
+        Reset(typeof(_0._1._6.Area), nameof(_0._1._6.Area.checkName), static () => _0._1._6.Area.checkName = ""),
+        Reset(typeof(MetaTutorialHook), nameof(MetaTutorialHook.Next), static () => MetaTutorialHook.Next = null),
+        Reset(typeof(StickoryControls.StickoryInputManager), "s_instance", StickoryControls.StickoryInputManager.Reset),
 
         // The template framework's level and loading state.
         Reset(typeof(Core.Manager.LevelManager), nameof(Core.Manager.LevelManager.LevelIndex), static () => Core.Manager.LevelManager.LevelIndex = 0),
@@ -56,6 +64,19 @@ internal static class GameStatics
         Reset(typeof(Core.Manager.MoneySystem), nameof(Core.Manager.MoneySystem.Test), Core.Manager.MoneySystem.ResetStatics),
         Reset(typeof(Core.Manager.MoneySystem), nameof(Core.Manager.MoneySystem.TestMoney), Core.Manager.MoneySystem.ResetStatics),
         Reset(typeof(Core.Manager.MoneySystem), "_onChangeCoin", Core.Manager.MoneySystem.ResetStatics),
+
+        // Outlines, transition panels and the shop panel; each own reset puts all its statics back.
+        Reset(typeof(Outline), "registeredMeshes", Outline.ResetStatics),
+        Reset(typeof(Outline), nameof(Outline.NeedUpdate), Outline.ResetStatics),
+        Reset(typeof(SwitchPanel), nameof(SwitchPanel.instance), static () => SwitchPanel.instance = null),
+        Reset(typeof(Shop), nameof(Shop.Inst), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop.IsOpen), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop._onClick), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop.OnUpgrade), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop._onActivateDecor), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop.OnShopInit), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop.OnRefresh), Shop.ResetStatics),
+        Reset(typeof(Shop), nameof(Shop.OnShopStart), Shop.ResetStatics),
     ];
 
     /// <summary>Statics that hold the same for any test, with the reason.</summary>
@@ -75,6 +96,8 @@ internal static class GameStatics
         Keep(typeof(ProgressBae), "s_marks", "a fixed table"),
         Keep(typeof(UpgradeRowsBuilder), "ValueTracks", "a fixed table"),
         Keep(typeof(ToolLook), nameof(ToolLook.All), "a fixed table"),
+        Keep(typeof(RideTexts), "Countdowns", "texts made once from their number; the same in every process"),
+        Keep(typeof(RideTexts), "SecondsLeft", "texts made once from their number; the same in every process"),
         Keep(typeof(LevelCatalog), nameof(LevelCatalog.Plans), "the fixed level plans"),
         Keep(typeof(LevelCatalog), nameof(LevelCatalog.OrderA), "a fixed table"),
         Keep(typeof(LevelCatalog), nameof(LevelCatalog.OrderB), "a fixed table"),
@@ -87,7 +110,15 @@ internal static class GameStatics
         Keep(typeof(ScrapeChild), "s_near", "a scratch buffer, filled and read within one call"),
         Keep(typeof(TrashPieceBuilder), nameof(TrashPieceBuilder.LeafColours), "a fixed table"),
         Keep(typeof(TrashPieceBuilder), "LitterColours", "a fixed table"),
+        Keep(typeof(PieceMeshes), "s_crumple", "a shared mesh, built once and never changed, like the engine's primitives"),
+        Keep(typeof(PieceMeshes), "s_prism", "a shared mesh, built once and never changed, like the engine's primitives"),
+        Keep(typeof(PieceMeshes), "s_leaf", "a shared mesh, built once and never changed, like the engine's primitives"),
         Keep(typeof(TemplateScenes), nameof(TemplateScenes.Build), "the template's fixed build list"),
+        Keep(typeof(CompanyUpgrade), nameof(CompanyUpgrade.RowNames), "a fixed table"),
+        Keep(typeof(CompanyUpgrade), nameof(CompanyUpgrade.Placements), "a fixed table"),
+        Keep(typeof(CompanyUpgradeScriptable), "SharedData", "the price file, read once per process and only read after"),
+        Keep(typeof(CompanyUpgradeScriptable), "JsonOptions", "reading options, never changed"),
+        Keep(typeof(CompanyUpgradePanelBuilder), nameof(CompanyUpgradePanelBuilder.Captions), "a fixed table"),
     ];
 
     public static void ResetAll()

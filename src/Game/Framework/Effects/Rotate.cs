@@ -8,11 +8,9 @@ public class Rotate : Behaviour
     /// <summary>Degrees per second.</summary>
     public float speed = 90f;
 
-    protected override void OnStart()
-    {
-        var length = axis.Length();
-        axis = length <= 0.00001f ? Vector3.Zero : axis / length;
-    }
+    [NonSerialized] private readonly EulerSpin _spin = new();
 
-    protected override void OnFrame() => Transform.LocalEulerAngles += axis * speed * Time.DeltaTime;
+    protected override void OnStart() => axis = EulerSpin.Normalised(axis);
+
+    protected override void OnFrame() => _spin.Turn(Transform, axis * (speed * Time.DeltaTime));
 }

@@ -72,6 +72,8 @@ public static class ScrapeFieldBuilder
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = IceFracture.Prism(go.Name, local, thickness);
         renderer.SharedMaterial = snow ? look.SnowPiece : look.IcePiece;
+        // Flat on the ground: a shadow blob under it would only cost.
+        renderer.CastShadow = false;
         var collider = go.AddComponent<BoxCollider>();
         var middle = (min + max) / 2f;
         collider.Center = new Vector3(middle.X, thickness / 2f, middle.Y);
@@ -100,6 +102,7 @@ public static class ScrapeFieldBuilder
         var go = Shapes.Part(block, "Sheet", PrimitiveKind.Cube, new Vector3(0f, thickness / 2f, 0f), Vector3.Zero,
             new Vector3(SheetSize, thickness, SheetSize), material);
         go.Layer = ScrapeLayers.Ready;
+        go.GetComponent<MeshRenderer>()!.CastShadow = false;
         go.AddComponent<BoxCollider>();
         go.AddComponent<ScrapeReady>();
     }
