@@ -4,7 +4,7 @@ using Engine.UI;
 
 /// <summary>
 /// The level's pop-ups and end screens: the win and fail panels, the completion banner, the
-/// tool-complete popup, the separate next button of the first A/B levels and the upgrade entries.
+/// tool-complete popup and the separate next button of the first A/B levels.
 /// </summary>
 public static class PanelBuilder
 {
@@ -18,7 +18,6 @@ public static class PanelBuilder
         gm.NextButton = BuildSeparateNextButton(canvas, gm, levelEnd);
         gm.uIItems.winUI = BuildWinPanel(canvas, gm);
         gm.uIItems.failUI = BuildFailPanel(canvas, gm);
-        BuildUpgradeEntries(canvas, gm.uIItems);
     }
 
     private static ScaleAni BuildBanner(Transform canvas)
@@ -96,23 +95,5 @@ public static class PanelBuilder
         screen = backdrop.GameObject;
         screen.SetActive(false);
         return card.Transform;
-    }
-
-    /// <summary>The tools' upgrade entries; they live in the upgrade panel, which the upgrade pad opens.</summary>
-    private static void BuildUpgradeEntries(Transform canvas, GameManagerData.UIItems items)
-    {
-        var panel = UIParts.Panel("UpgradePanel", canvas, Palette.Panel, UIParts.Bottom, new Vector2(0f, UIParts.SafeMargin), new Vector2(1000f, 560f));
-        items.grassUpdate = Entry(panel.Transform, "GrassUpdate", "Saw", 0);
-        items.waterUpdate = Entry(panel.Transform, "WaterUpdate", "Washer", 1);
-        items.windUpdate = Entry(panel.Transform, "WindUpdate", "Blower", 2);
-        items.scrapeUpdate = Entry(panel.Transform, "ScrapeUpdate", "Scraper", 3);
-        panel.GameObject.SetActive(false);
-    }
-
-    private static GameObject Entry(Transform panel, string name, string tool, int row)
-    {
-        var entry = UIParts.Panel(name, panel, Palette.Brand, UIParts.Top, new Vector2(0f, -30f - row * 130f), new Vector2(940f, 110f));
-        UIParts.Label("Text", entry.Transform, tool, 56f, Palette.TextLight);
-        return entry.GameObject;
     }
 }
