@@ -64,6 +64,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
 
         var firstBlades = window.Stats.GrassBlades;
         var firstWashed = WashedShare(level);
+        var firstBroken = BrokenIce(level);
         var times = new double[frames];
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var last = Stopwatch.GetTimestamp();
@@ -86,6 +87,11 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
             Log.Error($"The game benchmark's washer washed nothing in {frames} frames: the dirt stayed at {1f - washed.First:P1}.");
             return ExitCodes.Failure;
         }
+        if (tool == ToolType.Scrape && BrokenIce(level) <= firstBroken)
+        {
+            Log.Error($"The game benchmark's scraper broke no ice in {frames} frames: {firstBroken} pieces were loose after the warm-up, and no more.");
+            return ExitCodes.Failure;
+        }
         return ExitCodes.Ok;
     }
 
@@ -98,10 +104,10 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
                 Log.Error($"The game benchmark waited {BootFrameLimit} frames for the play scene; the active scene is still '{host.Scenes.ActiveSceneName}'.");
                 return false;
             }
-            window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+            window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
         }
         for (var i = 0; i < SettleFrames; i++)
-            window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+            window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
         return true;
     }
 
@@ -112,7 +118,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         // A knob pulled to the rim of the joystick's ring walks at full speed.
         _reach = InputConroller.instance is { maxDistance: > 0f } joystick ? joystick.maxDistance : window.Width / 8f;
         Inject(true, _press);
-        window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+        window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
         if (GManager.instance.gState == GState.Playing)
             return true;
         Log.Error($"The game benchmark's touch at {_press} did not start the level (state {GManager.instance.gState}).");
@@ -144,7 +150,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
                 Drag(route.HeadingFrom(ground));
             }
         }
-        window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+        window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
     }
 
     /// <summary>Holds the knob in <paramref name="heading"/> (ground x, z), putting the finger down first when it is up.</summary>
@@ -180,6 +186,21 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
                 return area;
         }
         return null;
+    }
+
+    /// <summary>The ice pieces of the level knocked loose so far.</summary>
+    private static int BrokenIce(GameLevel level)
+    {
+        var broken = 0;
+        foreach (var record in level.levelProgress.data)
+        {
+            foreach (var piece in record.iceObjects)
+            {
+                if (piece.isUsed)
+                    broken++;
+            }
+        }
+        return broken;
     }
 
     /// <summary>The share of the level's dirt masks washed bare, 0 without dirt.</summary>
