@@ -18,11 +18,20 @@ public static class HudBuilder
         var hud = UIParts.Fill("GameUI", canvas);
         BuildTopBar(hud.Transform, gm);
         HudBarsBuilder.Build(hud, gm);
-        ToolChangeBuilder.Build(hud, gm);
-        gm.uIItems.grassMax = BuildStackFullMarker(hud.Transform);
-        gm.uIItems.nextBtn = BuildNextButton(hud.Transform, levelEnd);
+        var bottom = AboveBannerRoom(hud.Transform);
+        ToolChangeBuilder.Build(bottom, gm);
+        gm.uIItems.grassMax = BuildStackFullMarker(bottom.Transform);
+        gm.uIItems.nextBtn = BuildNextButton(bottom.Transform, levelEnd);
         hud.GameObject.SetActive(false);
         gm.uIItems.gameUI = hud.GameObject;
+    }
+
+    /// <summary>The HUD less the banner's room: the bottom bars and buttons are placed in it.</summary>
+    public static RectTransform AboveBannerRoom(Transform parent)
+    {
+        var room = UIParts.Fill("AboveBanner", parent);
+        room.GameObject.AddComponent<AboveBanner>().rect = room;
+        return room;
     }
 
     private static GameObject BuildStartScreen(Transform canvas, GManager gm)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.Physics;
+using Engine.Rendering;
 
 /// <summary>
 /// The player of the play scene: the character with its tools, the joystick that steers it and the
@@ -14,6 +15,12 @@ public static class PlayerBuilder
 
     public const float MaxSpeed = 6f;
     public const float MinMove = 0.3f;
+
+    /// <summary>The tools are kept out of solid props from this high above the floor.</summary>
+    public const float ToolClearance = 0.1f;
+
+    /// <summary>How far past their built pose the tools swing and spin as the player walks.</summary>
+    public const float ToolSwing = 0.2f;
 
     /// <summary>The walk blend follows the strength within a few physics steps.</summary>
     public const float BlendLerp = 30f;
@@ -49,7 +56,26 @@ public static class PlayerBuilder
         player.handAnimator = rig.Hands;
         player.tools = rig.Tools;
         player.cutters = Cutters(ToolModelsBuilder.Build(rig.Tools, tools));
+        MindTools(player, rig.Tools);
         return player;
+    }
+
+    /// <summary>The room every tool model takes in front of the player, as built (facing +z), so none is pushed into a prop.</summary>
+    private static void MindTools(Player player, Transform tools)
+    {
+        var centre = player.Transform.Position;
+        var reach = 0f;
+        var side = 0f;
+        foreach (var renderer in tools.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var box = renderer.Bounds;
+            reach = MathF.Max(reach, box.Max.Z - centre.Z);
+            side = MathF.Max(side, MathF.Max(box.Max.X - centre.X, centre.X - box.Min.X));
+        }
+        player.toolReach = reach + ToolSwing;
+        player.toolHalfWidth = side;
+        // Low enough for fences and the truck, with the capsule's round underside above the floor.
+        player.toolDrop = MathF.Max(0f, CharacterBuilder.RootHeight - side - ToolClearance);
     }
 
     private static Cutter[] Cutters(GameObject[] blades)

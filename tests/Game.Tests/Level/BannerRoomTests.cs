@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.UI;
+using Game.Tests.Fixtures;
+
+namespace Game.Tests.Level;
+
+/// <summary>The real play scene's HUD keeps the ad banner's room at the bottom clear once a banner has loaded.</summary>
+public class BannerRoomTests
+{
+    private const int GardenLevel = 6;
+    private static readonly int OverlayFrames = (int)(OverlayBuilder.Duration * 60f) + 1;
+
+    [Theory]
+    [InlineData(540, 960, 60f)]
+    [InlineData(720, 1280, 60f)]
+    [InlineData(1080, 1920, 100f)]
+    [InlineData(900, 1400, 100f)]
+    public void EveryShownPanelAndBarKeepsClearOfTheBannersRoom(int width, int height, float room)
+    {
+        using var p = new PlayScene();
+        PlayerData.intData[GManager.LevelKey, 0] = GardenLevel;
+        p.Host.Host.Screen.Resize(width, height);
+        var gm = p.Open();
+        p.Step(OverlayFrames + 30);
+        p.Host.Host.Tap(new Vector2(width / 2f, height * 0.7f));
+        // Everything the bottom of the HUD can show at once: the tool bar, the stack-full marker and the next button.
+        gm.uIItems.grassMax!.Transform.GetChild(0).GameObject.SetActive(true);
+        gm.uIItems.nextBtn!.Move();
+        var canvas = gm.uIItems.changeUI!.GetComponentInParent<UICanvas>()!;
+        var before = LowestEdge(canvas, width, height);
+
+        p.Sdk.LoadBanner(50f);
+        p.Step(60);
+
+        Assert.Equal(room, AdManager.Instance.BannerHeight);
+        var roomPixels = UIScreen.UnitsToPixels(room, canvas);
+        var (lowest, name) = LowestEdge(canvas, width, height);
+        Assert.True(lowest >= roomPixels - 0.01f, $"{name} reaches down to {lowest} px, into the banner's {roomPixels} px");
+        // The bottom of the HUD moved up by the room, not just out of it.
+        Assert.Equal(before.Bottom + roomPixels, lowest, 0.5f);
+        Assert.True(gm.uIItems.waterChange!.GetComponentInChildren<UIText>()!.RectTransform.ScreenRect.Y >= roomPixels);
+    }
+
+    /// <summary>The lowest bottom edge of the shown graphics, full-screen covers aside.</summary>
+    private static (float Bottom, string Name) LowestEdge(UICanvas canvas, int width, int height)
+    {
+        var lowest = (Bottom: float.MaxValue, Name: "");
+        foreach (var graphic in canvas.GetComponentsInChildren<UIGraphic>())
+        {
+            if (!graphic.GameObject.ActiveInHierarchy || graphic.Color.A <= 0f)
+                continue;
+            var rect = graphic.RectTransform.ScreenRect;
+            if (rect.Width >= width - 1f && rect.Height >= height - 1f)
+                continue;
+            if (rect.Y < lowest.Bottom)
+                lowest = (rect.Y, graphic.GameObject.Name);
+        }
+        return lowest;
+    }
+}
