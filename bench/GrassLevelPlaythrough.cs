@@ -1,104 +1,13 @@
-using System.Diagnostics;
-using System.Globalization;
-using Engine;
-using Engine.Sdk;
-using Game.Tests.Fixtures;
-
 namespace Bench;
 
-/// <summary>
-/// A plain timed run (frames are too long and too uneven for the benchmark runner's iterations): the
-/// grass level with the most blades, in the real play scene, played to the win by the tests' scripted
-/// player. It reports the engine's and the game's cost per frame (no drawing; the scripted player's
-/// own thinking left out) and the process's resident memory once the level has run. A first play warms
-/// the code up; the second is measured.
-/// </summary>
+/// <summary>The timed run of the grass level with the most blades.</summary>
 public static class GrassLevelPlaythrough
 {
     public const string FullName = "Bench.GrassLevelPlaythrough";
 
-    public const double FrameAimMs = 2.0;
-    public const double MemoryAimMb = 400.0;
-
-    private const float Dt = 1f / 60f;
-    private const int FrameBudget = 8000;
-    private const int SettleFrames = 120;
-    private static readonly int OverlayFrames = (int)(OverlayBuilder.Duration * 60f) + 1;
-
-    /// <summary>Plays and prints the figures; false when the level was not won or a figure missed its aim.</summary>
-    public static bool Run()
+    public static bool Run() => LevelPlaythrough.Run(static data =>
     {
-        Log.ToConsole = false;
-        var sdk = new FakePublisherSdk();
-        sdk.SetRemoteInt(LoadMain.AbRemoteKey, 0);
-        using var host = new EngineHost(new EngineHostOptions
-        {
-            Scenes = [.. SceneCatalog.Scenes],
-            Publisher = sdk,
-            Seed = 1234,
-            Culture = CultureInfo.InvariantCulture,
-            RethrowHookExceptions = true,
-        });
-        host.Start();
-        host.Step(10, Dt);
-        sdk.MakeReady();
-        if (!host.StepUntil(() => host.Scenes.ActiveScene?.Name == SceneCatalog.Main, 10))
-            throw new InvalidOperationException("The boot scene never opened the play scene.");
-
-        var (saved, level, blades) = MostBlades(LevelData.instance!);
-        Console.WriteLine($"Grass level with the most blades: list A level {saved + 1} ({level}), {blades:N0} blades");
-
-        Play(host, saved, null);
-        var times = new List<long>(FrameBudget);
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var gcBefore = GC.CollectionCount(0);
-        var (player, won) = Play(host, saved, times);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var collections = GC.CollectionCount(0) - gcBefore;
-        var process = Process.GetCurrentProcess();
-        process.Refresh();
-        var residentMb = process.WorkingSet64 / (1024.0 * 1024.0);
-
-        times.Sort();
-        var meanMs = Ms(player.FrameTicks) / player.Frames;
-        var p99Ms = Ms(times[(int)(times.Count * 0.99)]);
-        var maxMs = Ms(times[^1]);
-        Console.WriteLine($"won: {won}, {player.Frames} frames, {player.Trips} sales, {player.ItemsSold} items sold");
-        Console.WriteLine($"frame (engine + game, no drawing): mean {meanMs:F3} ms, median {Ms(times[times.Count / 2]):F3} ms, p99 {p99Ms:F3} ms, max {maxMs:F3} ms (aim: under {FrameAimMs} ms)");
-        Console.WriteLine($"allocated: {allocated / player.Frames:N0} B a frame, {collections} gen-0 collections");
-        Console.WriteLine($"resident memory after the level: {residentMb:F0} MB (aim: under {MemoryAimMb} MB)");
-        return won && meanMs < FrameAimMs && p99Ms < FrameAimMs && residentMb < MemoryAimMb;
-    }
-
-    /// <summary>Loads the play scene on saved level <paramref name="saved"/> and plays it to the win, then lets the last bills land.</summary>
-    private static (GrassRoadPlayer Player, bool Won) Play(EngineHost host, int saved, List<long>? times)
-    {
-        PlayerData.intData[GManager.LevelKey, 0] = saved;
-        host.Scenes.Load(SceneCatalog.Main);
-        host.Step(OverlayFrames, Dt);
-        var player = new GrassRoadPlayer(host) { FrameTimes = times };
-        var won = player.Play(FrameBudget);
-        player.Wait(static () => MoneyStack.instance is { onBezierMoves.Count: 0 }, SettleFrames);
-        return (player, won);
-    }
-
-    /// <summary>The level of list A whose grass fields hold the most blades (the first of equals).</summary>
-    private static (int Saved, string Name, int Blades) MostBlades(LevelData data)
-    {
-        var best = (Saved: -1, Name: "", Blades: -1);
-        for (var i = 0; i < data.aLevel.Count; i++)
-        {
-            var blades = 0;
-            foreach (var record in data.aLevel[i].levelProgress.data)
-            {
-                if (record.tool == ToolType.Grass)
-                    blades += record.maxParticleCount;
-            }
-            if (blades > best.Blades)
-                best = (i, data.aLevel[i].Name, blades);
-        }
-        return best;
-    }
-
-    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+        var (saved, name, blades) = LevelPlaythrough.Most(data, static r => r.tool == ToolType.Grass ? r.maxParticleCount : 0);
+        return (saved, $"Grass level with the most blades: list A level {saved + 1} ({name}), {blades:N0} blades");
+    });
 }

@@ -5,6 +5,8 @@ var filter = new BenchFilter(args);
 var failed = false;
 if (filter.Picks(GrassLevelPlaythrough.FullName))
     failed = !GrassLevelPlaythrough.Run();
+if (filter.Picks(IceLevelPlaythrough.FullName))
+    failed |= !IceLevelPlaythrough.Run();
 if (filter.PicksAnyBenchmark(typeof(Program).Assembly))
     BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return failed ? 1 : 0;

@@ -92,6 +92,13 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
     internal static float BannerPixels(int width, int height)
         => MathF.Round((width <= 720 ? 60f : 100f) * MathF.Sqrt(width / 1080f * (height / 1920f)));
 
+    /// <summary>A debug build of the executable is a developer's: its cheat keys answer.</summary>
+#if DEBUG
+    private const bool IsDeveloperBuild = true;
+#else
+    private const bool IsDeveloperBuild = false;
+#endif
+
     private EngineHost CreateEngineHost(int width, int height)
     {
         var device = MachineDevice.Read(options.Device);
@@ -112,6 +119,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
             Device = device,
             ScreenWidth = width,
             ScreenHeight = height,
+            DeveloperBuild = IsDeveloperBuild,
         });
         if (options.Level is { } level)
             host.Store.SetInt(SavedLevelKey, level);

@@ -4,6 +4,7 @@ using System.Numerics;
 using Desktop.Rendering;
 using Engine;
 using Engine.Input;
+using Engine.Painting;
 using Engine.Rendering;
 
 namespace Desktop;
@@ -11,11 +12,11 @@ namespace Desktop;
 /// <summary>
 /// Measures drawing of the game itself: boots the real scene list, waits for the play scene and its
 /// opening overlay, starts the level with a touch through the engine's input and steers the player as
-/// a player would: in lanes over the level's grass so the saw cuts and the camera follows, and to the
-/// sell truck whenever the carried stack is full. After a warm-up it runs unpaced frames with a fixed
-/// 1/60 s step and prints the mean, median and 95th percentile of their wall time, how the mean splits
-/// into engine frame, drawing calls and buffer swap, what the last frame drew, and the resident memory
-/// of the process.
+/// a player would: in lanes over the area of the tool in hand (grass, dirt or ice) so the saw cuts,
+/// the washer washes or the scraper breaks and the camera follows, and to the sell truck whenever the
+/// carried stack is full. After a warm-up it runs unpaced frames with a fixed 1/60 s step and prints
+/// the mean, median and 95th percentile of their wall time, how the mean splits into engine frame,
+/// drawing calls and buffer swap, what the last frame drew, and the resident memory of the process.
 /// </summary>
 internal sealed class GameBenchmark(GameWindow window, EngineHost host)
 {
@@ -26,6 +27,9 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
     public static readonly int SettleFrames = (int)(OverlayBuilder.Duration * 60f) + 30;
 
     public const float LaneSpacing = 1.5f;
+
+    /// <summary>The washer's spray is narrower than the saw's cut.</summary>
+    public const float WashLaneSpacing = 0.7f;
     public const float LaneMargin = 0.7f;
 
     /// <summary>How close to the middle of the sell area the player stops to sell.</summary>
@@ -43,19 +47,23 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
     {
         if (!Boot())
             return ExitCodes.Failure;
-        if (GameLevel.instance is not { } level || FirstGrassArea(level) is not { } area)
+        var tool = GManager.instance.toolType;
+        if (GameLevel.instance is not { } level || tool is not (ToolType.Grass or ToolType.Water or ToolType.Scrape) || AreaOf(level, tool) is not { } area)
         {
-            Log.Error($"The game benchmark walks over grass; the level '{GameLevel.instance?.GameObject.Name}' has none (choose one with --level N).");
+            Log.Error($"The game benchmark walks over grass, dirt or ice with the tool in hand; the level '{GameLevel.instance?.GameObject.Name}' "
+                + $"has no such area for its tool {tool} (choose one with --level N).");
             return ExitCodes.BadArguments;
         }
         var centre = area.Transform.Position;
-        var route = new MowingRoute(new Vector2(centre.X, centre.Z), area.size, LaneSpacing, LaneMargin);
+        var route = new MowingRoute(new Vector2(centre.X, centre.Z), area.size, tool == ToolType.Water ? WashLaneSpacing : LaneSpacing, LaneMargin);
         if (!Touch())
             return ExitCodes.Failure;
 
         for (var i = 0; i < RenderBenchmark.WarmUpFrames; i++)
             StepWalking(route);
+
         var firstBlades = window.Stats.GrassBlades;
+        var firstWashed = WashedShare(level);
         var times = new double[frames];
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var last = Stopwatch.GetTimestamp();
@@ -71,7 +79,13 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         }
         var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
         var meanSplit = (split.Engine / frames, split.Drawing / frames, split.Swap / frames);
-        Report(level.GameObject.Name, FrameTimeSummary.Of(times), meanSplit, firstBlades, window.Stats.Snapshot(), bytesPerFrame);
+        (float First, float Last) washed = (firstWashed, WashedShare(level));
+        Report(level.GameObject.Name, FrameTimeSummary.Of(times), meanSplit, firstBlades, washed, window.Stats.Snapshot(), bytesPerFrame);
+        if (tool == ToolType.Water && washed.Last <= washed.First)
+        {
+            Log.Error($"The game benchmark's washer washed nothing in {frames} frames: the dirt stayed at {1f - washed.First:P1}.");
+            return ExitCodes.Failure;
+        }
         return ExitCodes.Ok;
     }
 
@@ -157,31 +171,46 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         _reported = windowPosition;
     }
 
-    private static ToolArea? FirstGrassArea(GameLevel level)
+    /// <summary>The first area the tool in hand works on.</summary>
+    private static ToolArea? AreaOf(GameLevel level, ToolType tool)
     {
         foreach (var area in level.GameObject.GetComponentsInChildren<ToolArea>())
         {
-            if (area.tool == ToolType.Grass)
+            if (area.tool == tool)
                 return area;
         }
         return null;
     }
 
+    /// <summary>The share of the level's dirt masks washed bare, 0 without dirt.</summary>
+    private static float WashedShare(GameLevel level)
+    {
+        var washed = 0;
+        var total = 0;
+        foreach (var counter in level.levelProgress.counters)
+        {
+            washed += counter.CountOf(TextureChannel.Red);
+            total += counter.Total;
+        }
+        return total == 0 ? 0f : (float)washed / total;
+    }
+
     /// <param name="split">Mean milliseconds of the engine frame, the drawing calls and the buffer swap.</param>
+    /// <param name="washed">The washed share of the level's dirt after the warm-up and at the end.</param>
     private void Report(string level, FrameTimeSummary summary, (double Engine, double Drawing, double Swap) split, int firstBlades,
-        RenderStats stats, long bytesPerFrame)
+        (float First, float Last) washed, RenderStats stats, long bytesPerFrame)
     {
         var resident = Process.GetCurrentProcess().WorkingSet64;
         var meshRenderers = host.GetModule<RenderWorld>().MeshRenderers.Length;
         Log.Info(string.Format(CultureInfo.InvariantCulture,
             "game bench: level {0}, {1}x{2}, {3} frames, mean {4:0.00} ms, median {5:0.00} ms, p95 {6:0.00} ms, {7} B allocated a frame; "
             + "of the mean: engine frame {8:0.00} ms, drawing calls {9:0.00} ms, buffer swap {10:0.00} ms; "
-            + "grass blades drawn {11} after the warm-up, {12} at the end; last frame: {13} mesh draws of {14} mesh renderers in the world, "
+            + "grass blades drawn {11} after the warm-up, {12} at the end; dirt washed {22:0.0}% after the warm-up, {23:0.0}% at the end; last frame: {13} mesh draws of {14} mesh renderers in the world, "
             + "{15} particle draws of {16} particles, {17} grass draws, {18} shadow blobs; uploads since start: {19} meshes, {20} textures; "
             + "resident memory {21:0} MB",
             level, window.Width, window.Height, summary.Frames, summary.Mean, summary.Median, summary.P95, bytesPerFrame,
             split.Engine, split.Drawing, split.Swap,
             firstBlades, stats.GrassBlades, stats.MeshDraws, meshRenderers, stats.InstancedDraws, stats.Instances, stats.GrassDraws,
-            stats.ShadowBlobs, stats.MeshUploads, stats.TextureUploads, resident / (1024.0 * 1024.0)));
+            stats.ShadowBlobs, stats.MeshUploads, stats.TextureUploads, resident / (1024.0 * 1024.0), washed.First * 100f, washed.Last * 100f));
     }
 }

@@ -36,7 +36,9 @@ internal static class Program
         }
 
         // A debug scene named by --scene runs on its own instead of the game.
-        var debugScenes = DemoScenes.ScenesFor(options.Scene) is { Count: > 0 } demo ? demo : UiCheckScene.ScenesFor(options.Scene);
+        var debugScenes = DemoScenes.ScenesFor(options.Scene) is { Count: > 0 } demo ? demo
+            : UiCheckScene.ScenesFor(options.Scene) is { Count: > 0 } ui ? ui
+            : DeveloperScenes.ScenesFor(options.Scene);
         return new DesktopHost(options, debugScenes.Count > 0 ? debugScenes : SceneCatalog.Scenes).Run();
     }
 }

@@ -22,15 +22,30 @@ public sealed class GameBenchmarkTests : IDisposable
     }
 
     [WindowFact]
-    public void The_game_benchmark_refuses_a_level_without_grass()
+    public void The_game_benchmark_washes_a_washing_level_and_reports_how_much()
     {
         if (!WindowEnvironment.CanOpenWindow)
             Assert.Fail(WindowEnvironment.MissingMessage);
 
-        // The fourth level is washing only.
-        var result = TidylandProcess.RunInWindow("--level", "3", "--bench-frames", "20", "--data-dir", _dir);
+        // The fourth level is washing only; the walk reaches the dirt within these frames.
+        var result = TidylandProcess.RunInWindow("--level", "3", "--bench-frames", "150", "--data-dir", _dir);
+
+        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        var washed = System.Text.RegularExpressions.Regex.Match(result.Stdout, @"dirt washed 0\.0% after the warm-up, (\d+\.\d)% at the end");
+        Assert.True(washed.Success, result.Stdout);
+        Assert.True(double.Parse(washed.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0.5, washed.Value);
+    }
+
+    [WindowFact]
+    public void The_game_benchmark_refuses_a_level_whose_tool_has_no_grass_or_dirt()
+    {
+        if (!WindowEnvironment.CanOpenWindow)
+            Assert.Fail(WindowEnvironment.MissingMessage);
+
+        // The fifth level is the blower's alone.
+        var result = TidylandProcess.RunInWindow("--level", "4", "--bench-frames", "20", "--data-dir", _dir);
 
         Assert.True(result.ExitCode == ExitCodes.BadArguments, result.ToString());
-        Assert.Contains("the level 'Level3_Patio' has none", result.Stderr);
+        Assert.Contains("the level 'Level4_Park' has no such area for its tool Wind", result.Stderr);
     }
 }

@@ -33,6 +33,27 @@ public sealed class UiWindowTests : IDisposable
         Assert.True(Share(image, UiCheckScene.PanelColor) < 0.01, "The game's panel shows undimmed through the ad.");
     }
 
+    [WindowFact]
+    public void The_template_scene_loads_its_level_behind_the_bar_and_shows_the_level_number()
+    {
+        // The loading scene steps its bar for about 1.5 s, then the level uncovers over 2.5 s more.
+        var image = Screenshot("--scene", DeveloperScenes.Template, "--frames", "320");
+
+        var log = File.ReadAllText(Path.Combine(_dir, "Tidyland.log"));
+        Assert.Contains($"Scene loaded: {TemplateScenes.Level}", log);
+        Assert.True(Share(image, Palette.Text) > 0.002, "No level number or hint in the text colour was drawn.");
+        Assert.True(Share(image, Palette.Overlay) < 0.05, "The loading cover still hides the level.");
+    }
+
+    [WindowFact]
+    public void The_office_scene_draws_its_floor_desk_price_and_work_button()
+    {
+        var image = Screenshot("--scene", DeveloperScenes.Office, "--frames", "90");
+
+        Assert.True(Share(image, Palette.Go) > 0.01, "The work button is missing.");
+        Assert.True(Share(image, Palette.Overlay) < 0.05, "The fade still covers the office.");
+    }
+
     private ImageResult Screenshot(params string[] args)
     {
         if (!WindowEnvironment.CanOpenWindow)

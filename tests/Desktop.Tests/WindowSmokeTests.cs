@@ -27,6 +27,35 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains($"Screenshot saved to {shot}", log);
     }
 
+    [WindowFact]
+    public void A_washing_level_shows_its_dirt_mask_over_the_washed_stone()
+    {
+        if (!WindowEnvironment.CanOpenWindow)
+            Assert.Fail(WindowEnvironment.MissingMessage);
+        var shot = Path.Combine(_dir, "dirt.png");
+
+        var result = TidylandProcess.RunInWindow("--level", "3", "--frames", "60", "--screenshot", shot, "--data-dir", _dir);
+
+        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        // The far part of the screen (its top fifth, above the player's surroundings) is the dirty
+        // ground: brown (red over green over blue), where the stone under it is grey.
+        var brown = 0;
+        var samples = 0;
+        for (var y = image.Height / 32; y < image.Height / 5; y += 4)
+        {
+            for (var x = image.Width / 8; x < image.Width * 7 / 8; x += 4)
+            {
+                var i = (y * image.Width + x) * 3;
+                int r = image.Data[i], g = image.Data[i + 1], b = image.Data[i + 2];
+                samples++;
+                if (r > g + 15 && g > b + 10)
+                    brown++;
+            }
+        }
+        Assert.True(brown > samples * 3 / 4, $"{brown} of {samples} samples of the dirty ground are brown.");
+    }
+
     [Fact]
     public void Headless_frames_need_no_display()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.Sdk;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests;
 
@@ -32,7 +33,7 @@ internal sealed class TestHost : IDisposable
     {
     }
 
-    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null)
+    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null, bool developerBuild = false)
     {
         Log.ToConsole = false;
         Host = new EngineHost(new EngineHostOptions
@@ -43,11 +44,15 @@ internal sealed class TestHost : IDisposable
             Culture = CultureInfo.GetCultureInfo(culture),
             Device = device ?? DeviceInfo.Reference,
             RethrowHookExceptions = true,
+            DeveloperBuild = developerBuild,
         });
         Host.Start();
     }
 
     public EngineHost Host { get; }
+
+    /// <summary>A host of a developer build, whose developer shortcuts answer.</summary>
+    public static TestHost Developer(params SceneDefinition[] scenes) => new("en-US", null, scenes, developerBuild: true);
 
     public Scene Active => Host.Scenes.ActiveScene!;
 
@@ -56,42 +61,8 @@ internal sealed class TestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ABManager.AbValue = ABManager.ABValue.Default;
-        Singleton.Quitting = false;
-        AdManager.CalledOnce = false;
-        InterstitialManager._time = 0f;
-        InputRelease.InputResetHook = null;
-        ABManager.OnAbLevelStart = null;
-        ABManager.OnAbGameStart = null;
-        ResetSceneInstances();
-        PlatformHooks.SetVSyncCount = static _ => { };
-        PlatformHooks.GuiLabel = null;
+        GameStatics.ResetAll();
         CultureInfo.CurrentCulture = _culture;
         CultureInfo.CurrentUICulture = _culture;
-    }
-
-    // The components that keep themselves in a static when created; the host's objects are gone with it.
-    private static void ResetSceneInstances()
-    {
-        GManager.instance = null!;
-        SceneSwtich.instance = null;
-        GameLevel.instance = null;
-        LevelData.instance = null;
-        Player.instance = null;
-        InputConroller.instance = null;
-        Minecart.instance = null;
-        CameraFollow.instance = null;
-        MoneyStack.instance = null;
-        Sell.instance = null;
-        TrushCar.instance = null;
-        Minecart.instance = null;
-        TutorMaker.Instance = null;
-        TrushManager.instance = null;
-        ScrapeCollect.instance = null;
-        WorkCarManager.instance = null;
-        Owner.instance = null;
-        Tutorial.Instance = null;
-        Arrow.instance = null;
-        ChangeParticleSize.instance = null;
     }
 }

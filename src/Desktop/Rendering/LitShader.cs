@@ -7,8 +7,8 @@ namespace Desktop.Rendering;
 /// <summary>
 /// The shader of meshes: one directional light with Lambert shading softened by wrap-around, a
 /// cool ambient that is a little brighter on surfaces facing the sky, and a light distance fade
-/// into the sky colour. A painted surface lays its paint over the material by the paint's alpha,
-/// mapped over the object's local X/Z plane.
+/// into the sky colour. A painted surface lays its paint over the material by the paint's alpha, or
+/// a mask colour where the paint's red is low, mapped over the object's local X/Z plane.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -65,19 +65,23 @@ internal sealed class LitShader : IDisposable
         uniform sampler2D paintTexture;
         uniform vec4 paintRect;
         uniform int paintOn;
+        uniform vec4 maskColor;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec4 albedo = texture(texture0, fragUv) * colDiffuse * fragColor;
-            if (paintOn == 1)
+            if (paintOn != 0)
             {
                 vec2 paintUv = (fragLocal.xz - paintRect.xy) * paintRect.zw;
                 if (paintUv == clamp(paintUv, 0.0, 1.0))
                 {
                     vec4 paint = texture(paintTexture, paintUv);
-                    albedo.rgb = mix(albedo.rgb, paint.rgb, paint.a);
+                    if (paintOn == 1)
+                        albedo.rgb = mix(albedo.rgb, paint.rgb, paint.a);
+                    else
+                        albedo.rgb = mix(albedo.rgb, maskColor.rgb * mix(0.6, 1.0, paint.g), (1.0 - paint.r) * paint.a * maskColor.a);
                 }
             }
             vec3 lit = albedo.rgb * fragLight;
@@ -103,6 +107,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _paintTexture;
     private readonly int _paintRect;
     private readonly int _paintOn;
+    private readonly int _maskColor;
     private bool _painting;
 
     public LitShader()
@@ -123,6 +128,7 @@ internal sealed class LitShader : IDisposable
         _paintTexture = _program.Uniform("paintTexture");
         _paintRect = _program.Uniform("paintRect");
         _paintOn = _program.Uniform("paintOn");
+        _maskColor = _program.Uniform("maskColor");
     }
 
     /// <summary>Binds the program and sets what stays the same for the whole pass.</summary>
@@ -141,14 +147,19 @@ internal sealed class LitShader : IDisposable
         _painting = false;
     }
 
-    /// <summary>Shows <paramref name="textureId"/> over the next objects, laid over <paramref name="rect"/> of their local X/Z plane.</summary>
-    public void SetPaint(uint textureId, SurfaceRect rect)
+    /// <summary>
+    /// Shows <paramref name="textureId"/> over the next objects, laid over <paramref name="rect"/> of
+    /// their local X/Z plane: as colours, or as a mask of <paramref name="mask"/> (see <see cref="PaintableTexture.MaskColor"/>).
+    /// </summary>
+    public void SetPaint(uint textureId, SurfaceRect rect, Engine.Color? mask)
     {
         Rlgl.ActiveTextureSlot(PaintTextureUnit);
         Rlgl.EnableTexture(textureId);
         Rlgl.ActiveTextureSlot(0);
         ShaderProgram.Set(_paintRect, new Vector4(rect.MinX, rect.MinZ, 1f / rect.SizeX, 1f / rect.SizeZ));
-        ShaderProgram.Set(_paintOn, 1);
+        if (mask is { } m)
+            ShaderProgram.Set(_maskColor, new Vector4(m.R, m.G, m.B, m.A));
+        ShaderProgram.Set(_paintOn, mask is null ? 1 : 2);
         _painting = true;
     }
 

@@ -4,11 +4,12 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Painted surfaces on the GPU. A painted texture goes up whole once, then only the region painted
-/// since the last frame; frames without paint send nothing.
+/// since the last frame, into a copy no frame in flight reads (<see cref="PaintTextureRing"/>);
+/// frames without paint send nothing.
 /// </summary>
 internal sealed class PaintTextureCache : IDisposable
 {
-    private readonly Dictionary<PaintableTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<PaintableTexture, PaintTextureRing> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<PaintableTexture> _released = [];
     private byte[] _scratch = new byte[64 * 64 * 4];
 
@@ -18,36 +19,30 @@ internal sealed class PaintTextureCache : IDisposable
     /// <summary>The GL texture id, or 0 when the texture could not be made.</summary>
     public uint Get(PaintableTexture paint, long frame)
     {
-        _textures.TryGetValue(paint, out var gpu);
-        if (gpu is null || gpu.Width != paint.Width || gpu.Height != paint.Height)
+        _textures.TryGetValue(paint, out var ring);
+        if (ring is null || ring.Width != paint.Width || ring.Height != paint.Height)
         {
-            gpu?.Dispose();
+            ring?.Dispose();
             _textures.Remove(paint);
-            // Everything goes up now: what was dirty before is part of it.
-            paint.TryTakeDirtyRegion(out _);
-            gpu = GpuTexture.Create(paint.Pixels, paint.Width, paint.Height, paint.Version, repeat: false);
-            if (gpu is null)
+            ring = PaintTextureRing.Create(paint);
+            if (ring is null)
                 return 0;
-            _textures[paint] = gpu;
+            _textures[paint] = ring;
             UploadCount++;
         }
-        else if (gpu.Version != paint.Version)
+        else if (ring.Refresh(paint, ref _scratch))
         {
-            if (paint.TryTakeDirtyRegion(out var region))
-                gpu.Refresh(paint.Pixels, region, paint.Version, ref _scratch);
-            else
-                gpu.Refresh(paint.Pixels, paint.Width, paint.Height, paint.Version);
             UploadCount++;
         }
-        gpu.LastUsedFrame = frame;
-        return gpu.Id;
+        ring.LastUsedFrame = frame;
+        return ring.Id;
     }
 
     public void Sweep(long frame)
     {
-        foreach (var (paint, gpu) in _textures)
+        foreach (var (paint, ring) in _textures)
         {
-            if (!paint.IsAlive || frame - gpu.LastUsedFrame > GpuMeshCache.IdleFramesBeforeRelease)
+            if (!paint.IsAlive || frame - ring.LastUsedFrame > GpuMeshCache.IdleFramesBeforeRelease)
                 _released.Add(paint);
         }
         foreach (var paint in _released)
@@ -60,8 +55,8 @@ internal sealed class PaintTextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in _textures.Values)
-            gpu.Dispose();
+        foreach (var ring in _textures.Values)
+            ring.Dispose();
         _textures.Clear();
     }
 }

@@ -88,7 +88,12 @@ public sealed class SceneRenderer : IDisposable
         foreach (var texture in paint.Textures)
         {
             if (texture.IsActiveAndEnabled && texture.GetComponent<MeshRenderer>() is { } renderer)
+            {
                 _paintOf[renderer] = texture;
+                // Sent before the frame draws anything: a write into a texture makes a software
+                // rasteriser finish what it was given so far, which costs least while that is nothing.
+                _paintTextures.Get(texture, _frame);
+            }
         }
     }
 
@@ -268,7 +273,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (_paintOf.Count > 0 && _paintOf.TryGetValue(renderer, out var paint) && paint.LocalRect is { SizeX: > 0f, SizeZ: > 0f } rect
             && PaintTexture(paint) is var id and not 0)
-            _lit.SetPaint(id, rect);
+            _lit.SetPaint(id, rect, paint.MaskColor);
         else
             _lit.ClearPaint();
     }

@@ -32,4 +32,10 @@ public sealed class EngineHostOptions
     public int ScreenWidth { get; init; } = 540;
 
     public int ScreenHeight { get; init; } = 960;
+
+    /// <summary>The application's product name, as a build would report it.</summary>
+    public string ProductName { get; init; } = "Tidyland";
+
+    /// <summary>A developer build: developer-only shortcuts (cheat keys and the like) answer only here.</summary>
+    public bool DeveloperBuild { get; init; }
 }

@@ -1,14 +1,15 @@
 namespace Engine.Painting;
 
 /// <summary>
-/// Counts the texels of a <see cref="PaintableTexture"/> whose <see cref="Channel"/> is above
-/// <see cref="Threshold"/> (value / 255 &gt; threshold). The count follows each painted texel as it
-/// changes; only a new threshold, channel or texture recounts every texel.
+/// Counts the texels of a <see cref="PaintableTexture"/> whose channels are above
+/// <see cref="Threshold"/> (value / 255 &gt; threshold), each of the four channels apart;
+/// <see cref="Count"/> is the count of <see cref="Channel"/>. The counts follow each painted texel
+/// as it changes; only a new threshold or texture recounts every texel.
 /// </summary>
 public sealed class ChannelCounter : Component
 {
     [NonSerialized] private PaintableTexture? _attached;
-    [NonSerialized] private int _count;
+    [NonSerialized] private readonly int[] _counts = new int[4];
     private PaintableTexture? _texture;
     private TextureChannel _channel = TextureChannel.Red;
     private float _threshold = 0.5f;
@@ -25,14 +26,11 @@ public sealed class ChannelCounter : Component
         }
     }
 
+    /// <summary>The channel <see cref="Count"/> and <see cref="Ratio"/> report.</summary>
     public TextureChannel Channel
     {
         get => _channel;
-        set
-        {
-            _channel = value;
-            Recount();
-        }
+        set => _channel = value;
     }
 
     public float Threshold
@@ -46,14 +44,14 @@ public sealed class ChannelCounter : Component
         }
     }
 
-    /// <summary>Texels above the threshold.</summary>
-    public int Count
+    /// <summary>Texels whose <see cref="Channel"/> is above the threshold.</summary>
+    public int Count => CountOf(_channel);
+
+    /// <summary>Texels whose <paramref name="channel"/> is above the threshold.</summary>
+    public int CountOf(TextureChannel channel)
     {
-        get
-        {
-            EnsureAttached();
-            return _count;
-        }
+        EnsureAttached();
+        return _counts[(int)channel];
     }
 
     /// <summary>All texels of the texture; 0 without one.</summary>
@@ -72,30 +70,34 @@ public sealed class ChannelCounter : Component
         get
         {
             var total = Total;
-            return total == 0 ? 0f : (float)_count / total;
+            return total == 0 ? 0f : (float)Count / total;
         }
     }
 
     /// <summary>The largest channel byte that does not pass.</summary>
     internal int Cut => _cut;
 
-    internal void Shift(int before, int after)
-        => _count += (after > _cut ? 1 : 0) - (before > _cut ? 1 : 0);
+    internal void Shift(int channel, int before, int after)
+        => _counts[channel] += (after > _cut ? 1 : 0) - (before > _cut ? 1 : 0);
 
-    internal void Add(int delta) => _count += delta;
+    internal void Add(int channel, int delta) => _counts[channel] += delta;
 
     internal void Rescan()
     {
-        _count = 0;
+        Array.Clear(_counts);
         if (_attached is null)
             return;
         var pixels = _attached.Pixels;
         var cut = _cut;
-        for (var i = (int)_channel; i < pixels.Length; i += 4)
+        int r = 0, g = 0, b = 0, a = 0;
+        for (var i = 0; i < pixels.Length; i += 4)
         {
-            if (pixels[i] > cut)
-                _count++;
+            r += pixels[i] > cut ? 1 : 0;
+            g += pixels[i + 1] > cut ? 1 : 0;
+            b += pixels[i + 2] > cut ? 1 : 0;
+            a += pixels[i + 3] > cut ? 1 : 0;
         }
+        (_counts[0], _counts[1], _counts[2], _counts[3]) = (r, g, b, a);
     }
 
     private void Recount()

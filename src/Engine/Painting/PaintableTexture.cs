@@ -32,6 +32,15 @@ public sealed class PaintableTexture : Behaviour
 
     public SurfaceRect LocalRect { get; set; } = SurfaceRect.Centered(1f, 1f);
 
+    /// <summary>
+    /// How the texels are shown over the surface. Without a mask colour (the default) their own
+    /// colours lie over it by their alpha. With one, the texels are a mask: the colour covers the
+    /// surface where their red channel is low (red 0 covered, red 1 bare), scaled by the colour's
+    /// and the texel's alpha and shaded by the texel's green (0 darkest, 1 the colour itself), so a
+    /// counter of red reads how much of the surface is bare.
+    /// </summary>
+    public Color? MaskColor { get; set; }
+
     /// <summary>Changes on every edit of the texels or the size.</summary>
     [field: NonSerialized]
     public int Version { get; private set; }
@@ -63,6 +72,17 @@ public sealed class PaintableTexture : Behaviour
     {
         ReadOnlySpan<byte> texel = [color.R8, color.G8, color.B8, color.A8];
         MemoryMarshal.Cast<byte, uint>(Buffer.AsSpan()).Fill(MemoryMarshal.Read<uint>(texel));
+        ReplacedAll();
+    }
+
+    /// <summary>Replaces every texel with <paramref name="rgba"/>: four bytes a texel, <see cref="Width"/> texels a row.</summary>
+    public void SetPixels(ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length != _width * _height * 4)
+            throw new ArgumentException($"{rgba.Length} bytes do not fill {_width} x {_height} texels.", nameof(rgba));
+        if (_pixels.Length != rgba.Length)
+            _pixels = new byte[rgba.Length];
+        rgba.CopyTo(_pixels);
         ReplacedAll();
     }
 
@@ -128,7 +148,14 @@ public sealed class PaintableTexture : Behaviour
 
     internal void RemoveCounter(ChannelCounter counter) => _counters.Remove(counter);
 
-    /// <summary>Paints the stroke's footprint; true when a texel changed.</summary>
+    /// <summary>
+    /// Paints the stroke's footprint; true when a texel changed. The footprint is where the sphere's
+    /// volume meets the surface plane (the object's local y = 0): a sphere of world radius r whose
+    /// centre lies h from the plane paints the disc of radius sqrt(r² - h²) around the centre's
+    /// projection, worked out in world units and laid into texels through <see cref="LocalRect"/>
+    /// (so a scaled surface keeps the disc round in the world, elliptic in the mask). A texel is
+    /// painted when its centre lies inside the disc; a sphere that does not reach the plane paints nothing.
+    /// </summary>
     internal bool Paint(in PaintStroke stroke)
     {
         var t = Transform;
@@ -167,15 +194,12 @@ public sealed class PaintableTexture : Behaviour
             targets[channelCount++] = stroke.TargetOf(c);
         }
         var counters = _counters.Count;
-        Span<int> counterChannel = counters <= 8 ? stackalloc int[counters] : new int[counters];
+        // Four deltas a counter, one per channel; counters share nothing but the texels.
         Span<int> counterCut = counters <= 8 ? stackalloc int[counters] : new int[counters];
-        Span<int> counterDelta = counters <= 8 ? stackalloc int[counters] : new int[counters];
+        Span<int> counterDelta = counters <= 8 ? stackalloc int[counters * 4] : new int[counters * 4];
+        counterDelta.Clear();
         for (var k = 0; k < counters; k++)
-        {
-            counterChannel[k] = (int)_counters[k].Channel;
             counterCut[k] = _counters[k].Cut;
-            counterDelta[k] = 0;
-        }
 
         var radiusSquared = radius * radius;
         var heightSquared = height * height;
@@ -218,21 +242,21 @@ public sealed class PaintableTexture : Behaviour
                     pixels[at] = (byte)value;
                     changed = true;
                     for (var k = 0; k < counters; k++)
-                    {
-                        if (counterChannel[k] == channels[n])
-                            counterDelta[k] += (value > counterCut[k] ? 1 : 0) - (old > counterCut[k] ? 1 : 0);
-                    }
+                        counterDelta[k * 4 + channels[n]] += (value > counterCut[k] ? 1 : 0) - (old > counterCut[k] ? 1 : 0);
                 }
             }
         }
         for (var k = 0; k < counters; k++)
-            _counters[k].Add(counterDelta[k]);
+        {
+            for (var c = 0; c < 4; c++)
+                _counters[k].Add(c, counterDelta[k * 4 + c]);
+        }
         if (changed)
             Touched(x0, y0, x1, y1);
         return changed;
     }
 
-    /// <summary>Writes one channel and keeps the counters of that channel up to date.</summary>
+    /// <summary>Writes one channel and keeps the counters' counts of that channel up to date.</summary>
     private bool WriteChannel(byte[] pixels, int index, int channel, int value)
     {
         var old = pixels[index + channel];
@@ -240,10 +264,7 @@ public sealed class PaintableTexture : Behaviour
             return false;
         pixels[index + channel] = (byte)value;
         foreach (var counter in _counters)
-        {
-            if ((int)counter.Channel == channel)
-                counter.Shift(old, value);
-        }
+            counter.Shift(channel, old, value);
         return true;
     }
 

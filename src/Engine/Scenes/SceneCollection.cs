@@ -14,6 +14,7 @@ public sealed class SceneCollection
     private readonly List<SceneDefinition> _build;
     private readonly List<Scene> _loaded = [];
     private readonly List<SceneLoadOperation> _background = [];
+    private readonly List<SceneLoadOperation> _unloads = [];
     private readonly List<(SceneDefinition Definition, int Index, LoadSceneMode Mode)> _pending = [];
     private Scene? _persistent;
     private Scene? _building;
@@ -73,6 +74,14 @@ public sealed class SceneCollection
         Load(ActiveScene.BuildIndex);
     }
 
+    /// <summary>Unloads the open scene of that build index at the end of the frame; nothing when none is open.</summary>
+    public SceneLoadOperation UnloadAsync(int buildIndex)
+    {
+        var op = new SceneLoadOperation(Resolve(buildIndex), buildIndex, LoadSceneMode.Additive);
+        _unloads.Add(op);
+        return op;
+    }
+
     public void Unload(Scene scene)
     {
         if (!_loaded.Remove(scene))
@@ -108,6 +117,20 @@ public sealed class SceneCollection
             op.Complete();
         }
         OpenPending();
+        UnloadPending();
+    }
+
+    private void UnloadPending()
+    {
+        while (_unloads.Count > 0)
+        {
+            var op = _unloads[0];
+            _unloads.RemoveAt(0);
+            var scene = _loaded.FindLast(s => s.BuildIndex == op.BuildIndex);
+            if (scene is not null)
+                Unload(scene);
+            op.Complete();
+        }
     }
 
     /// <summary>Opens the queued loads in order; ones queued meanwhile by their hooks follow.</summary>

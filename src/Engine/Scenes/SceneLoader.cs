@@ -21,5 +21,7 @@ public static class SceneLoader
 
     public static SceneLoadOperation LoadAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Scenes.LoadAsync(buildIndex, mode);
 
+    public static SceneLoadOperation UnloadAsync(int buildIndex) => Scenes.UnloadAsync(buildIndex);
+
     public static void ReloadActive() => Scenes.ReloadActive();
 }

@@ -7,23 +7,25 @@ public static partial class Extension
 
     /// <summary>The world point of the path at <paramref name="value"/>, clamped to [0, 1].</summary>
     public static Vector3 BezierFollower(BezierData data, float value)
+        => CubicPoint(data.Origin, data.Tangent1, data.Tangent2, data.Destination, value);
+
+    /// <summary>Length estimate: the mean of the chord and the control polygon.</summary>
+    public static float BezierLenght(BezierData data)
+        => CubicLength(data.Origin, data.Tangent1, data.Tangent2, data.Destination);
+
+    internal static Vector3 CubicPoint(Vector3 o, Vector3 t1, Vector3 t2, Vector3 d, float value)
     {
         var t = Math.Clamp(value, 0f, 1f);
-        var a = Vector3.Lerp(data.Origin, data.Tangent1, t);
-        var b = Vector3.Lerp(data.Tangent1, data.Tangent2, t);
-        var c = Vector3.Lerp(data.Tangent2, data.Destination, t);
+        var a = Vector3.Lerp(o, t1, t);
+        var b = Vector3.Lerp(t1, t2, t);
+        var c = Vector3.Lerp(t2, d, t);
         var ab = Vector3.Lerp(a, b, t);
         var bc = Vector3.Lerp(b, c, t);
         return Vector3.Lerp(ab, bc, t);
     }
 
-    /// <summary>Length estimate: the mean of the chord and the control polygon.</summary>
-    public static float BezierLenght(BezierData data)
+    internal static float CubicLength(Vector3 o, Vector3 t1, Vector3 t2, Vector3 d)
     {
-        var o = data.Origin;
-        var t1 = data.Tangent1;
-        var t2 = data.Tangent2;
-        var d = data.Destination;
         var chord = Vector3.Distance(o, d);
         var polygon = Vector3.Distance(o, t1) + Vector3.Distance(t1, t2) + Vector3.Distance(t2, d);
         return (chord + polygon) / 2f;

@@ -98,7 +98,7 @@ public static partial class Extension
         return float.IsFinite(r) ? (int)r : int.MinValue;
     }
 
-    private static float Rep(float f, float n)
+    internal static float Rep(float f, float n)
     {
         if (n >= 0f)
         {

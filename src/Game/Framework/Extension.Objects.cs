@@ -29,7 +29,7 @@ public static partial class Extension
     public static List<T> ToList<T>(T[] array) => [.. array];
 
     /// <summary><paramref name="t"/>, its parent, and so on up to the root.</summary>
-    private static List<Transform> GetParents(Transform t)
+    internal static List<Transform> GetParents(Transform t)
     {
         var chain = new List<Transform>();
         for (var current = t; current is not null; current = current.Parent)

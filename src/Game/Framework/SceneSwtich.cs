@@ -71,8 +71,15 @@ public class SceneSwtich : Behaviour
         var effect = transitionEffect;
         effect.TweenEffectFactor(1f, duration).From(0f).OnComplete(() =>
         {
-            action();
-            effect.TweenEffectFactor(0f, duration).From(1f).OnComplete(Hide);
+            // A failing action must not leave the player in front of a covered screen.
+            try
+            {
+                action();
+            }
+            finally
+            {
+                effect.TweenEffectFactor(0f, duration).From(1f).OnComplete(Hide);
+            }
         });
     }
 

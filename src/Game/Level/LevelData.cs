@@ -195,7 +195,7 @@ public class LevelData : Behaviour
             bars.Add(bar);
     }
 
-    /// <summary>The painted share over all counters, 0 without texels.</summary>
+    /// <summary>The washed share over all counters (the texels whose red channel passes), 0 without texels.</summary>
     public float GetValue()
     {
         var count = 0;
@@ -207,7 +207,7 @@ public class LevelData : Behaviour
             var texels = c.Total;
             if (texels == 0)
                 continue;
-            count += c.Count;
+            count += c.CountOf(TextureChannel.Red);
             total += texels;
         }
         return total == 0 ? 0f : (float)count / total;

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Painting;
 
 /// <summary>
 /// One cleanable area of a level: which tool cleans it and what there is to clean. Its saving and
@@ -11,6 +12,9 @@ public class ProgressData
     public string progressName = "";
 
     public ToolType tool;
+
+    /// <summary>The area's paint mask, for a grass or washing area that has one.</summary>
+    public PaintableTexture? texture;
 
     /// <summary>The area's grass field, for a grass area.</summary>
     public GrassManager? particle;

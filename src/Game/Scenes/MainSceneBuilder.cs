@@ -37,7 +37,10 @@ public static class MainSceneBuilder
         var levels = LevelsBuilder.Build(gm);
         EconomyBuilder.Build(gm, levels, player.Transform, player.stacks);
         GrassSceneBuilder.Build(gm, levels, player);
+        WaterSceneBuilder.Build(gm, levels);
         WindSceneBuilder.Build(gm, levels, rig.Back);
+        ScrapeSceneBuilder.Build(gm, levels, rig.Back);
+        CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
 
         OverlayBuilder.Build();
     }

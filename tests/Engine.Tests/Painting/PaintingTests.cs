@@ -49,11 +49,13 @@ public sealed class PaintingTests : IDisposable
         return n;
     }
 
-    private static int RescanRed(PaintableTexture texture, float threshold)
+    private static int RescanRed(PaintableTexture texture, float threshold) => Rescan(texture, threshold, TextureChannel.Red);
+
+    private static int Rescan(PaintableTexture texture, float threshold, TextureChannel channel)
     {
         var n = 0;
         var pixels = texture.Pixels;
-        for (var i = 0; i < pixels.Length; i += 4)
+        for (var i = (int)channel; i < pixels.Length; i += 4)
         {
             if (pixels[i] / 255.0 > threshold)
                 n++;
@@ -125,7 +127,7 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void The_incremental_count_matches_a_full_rescan_after_random_painting()
+    public void The_incremental_counts_of_every_channel_match_a_full_rescan_after_random_painting()
     {
         var (texture, counter) = MakeGround();
         texture.Transform.EulerAngles = new Vector3(10f, 40f, 0f);
@@ -143,7 +145,8 @@ public sealed class PaintingTests : IDisposable
                 sphere.Radius = 0.2f + random.NextSingle() * 1.5f;
                 sphere.Strength = random.NextSingle();
                 sphere.Hardness = random.NextSingle();
-                sphere.Color = new Color(random.NextSingle(), 0f, 0f);
+                sphere.Color = new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), random.NextSingle());
+                sphere.Channels = (PaintChannels)random.Next(1, 16);
             }
             _host.Step(1);
             if (frame == 120)
@@ -152,6 +155,11 @@ public sealed class PaintingTests : IDisposable
 
         Assert.InRange(counter.Count, 100, 9_900);
         Assert.Equal(RescanRed(texture, counter.Threshold), counter.Count);
+        // The counted channel only picks what Count reports; every channel is followed.
+        counter.Channel = TextureChannel.Alpha;
+        foreach (var channel in Enum.GetValues<TextureChannel>())
+            Assert.Equal(Rescan(texture, counter.Threshold, channel), counter.CountOf(channel));
+        Assert.Equal(counter.CountOf(TextureChannel.Alpha), counter.Count);
     }
 
     [Fact]

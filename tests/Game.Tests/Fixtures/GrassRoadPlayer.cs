@@ -9,13 +9,15 @@ using Engine.UI;
 namespace Game.Tests.Fixtures;
 
 /// <summary>
-/// A scripted player of a grass level in the real play scene that acts only through touches on the
-/// screen: it drags the joystick toward the nearest uncut blade until the grass stack is full, then
+/// A scripted player of a grass or a trash level in the real play scene that acts only through touches
+/// on the screen: it drags the joystick toward the nearest uncut blade (with the blower, the nearest
+/// trash piece, with the scraper the blade onto the nearest whole ice piece) until the grass stack
+/// (the trash bag, the scrap stack) is full, then
 /// into the sell area until the stack is sold, then into the money pile until every bill has come to
 /// it, and round again until the next button shows; then it taps the button. It reads the scene to
 /// decide and never changes it. The benchmarks play with it too, so it uses nothing of the test framework.
 /// </summary>
-internal sealed class GrassRoadPlayer
+internal sealed partial class GrassRoadPlayer
 {
     /// <summary>How close to a place's centre counts as standing in it.</summary>
     private const float ArriveDistance = 0.35f;
@@ -117,6 +119,16 @@ internal sealed class GrassRoadPlayer
                     _phase = Phase.Sell;
                     Trips++;
                     continue;
+                case Phase.Cut when Gm.toolType == ToolType.Scrape:
+                    var edge = BladeAt();
+                    var left = NearestIce(edge, out var ice);
+                    direction = ice - edge;
+                    return left;
+                case Phase.Cut when Gm.toolType == ToolType.Wind:
+                    var mouth = MouthAt();
+                    var seen = NearestTrash(mouth, out var piece);
+                    direction = piece - mouth;
+                    return seen;
                 case Phase.Cut:
                     // Steer the saw, not the body, onto the blade: the saw runs ahead of the player, so
                     // walking the body onto a blade at the field's edge circles it without ever cutting.
@@ -124,7 +136,7 @@ internal sealed class GrassRoadPlayer
                     var found = NearestBlade(saw, out var blade);
                     direction = blade - saw;
                     return found;
-                case Phase.Sell when Stack.stacks.Count == 0 && !BillsComing():
+                case Phase.Sell when Stack.stacks.Count == 0 && !BillsComing() && BagSold() && ScrapSold():
                     _phase = Phase.Collect;
                     continue;
                 case Phase.Sell:
@@ -210,6 +222,34 @@ internal sealed class GrassRoadPlayer
         if (_phase == Phase.Sell && carried < _carried)
             ItemsSold += _carried - carried;
         _carried = carried;
+    }
+
+    /// <summary>The trash bag, if the level has one, is empty and its sale has ended.</summary>
+    private static bool BagSold()
+        => TrushManager.instance is not { } bag || (!bag.isSelling && bag.currentStack == 0 && bag.sellCor is null);
+
+    /// <summary>The blower's mouth on the ground: it swallows what it comes over, so the player steers it, not its body.</summary>
+    private static Vector2 MouthAt()
+        => Ground(TrushManager.instance?.vacuum?.target?.Position ?? Player.instance!.Transform.Position);
+
+    /// <summary>The trash piece still lying in the level nearest to <paramref name="from"/>.</summary>
+    private static bool NearestTrash(Vector2 from, out Vector2 nearest)
+    {
+        nearest = default;
+        var best = float.PositiveInfinity;
+        if (TrushManager.instance is not { } bag)
+            return false;
+        foreach (var piece in bag.trushes)
+        {
+            var at = Ground(piece.Transform.Position);
+            var d = Vector2.DistanceSquared(at, from);
+            if (d < best)
+            {
+                best = d;
+                nearest = at;
+            }
+        }
+        return best < float.PositiveInfinity;
     }
 
     private static Vector2 SawCentre()

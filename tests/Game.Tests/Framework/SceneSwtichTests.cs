@@ -107,4 +107,19 @@ public class SceneSwtichTests
         Assert.False(overlay.GameObject.ActiveSelf);
         Assert.Single(covered);
     }
+
+    [Fact]
+    public void AFailingCallStillUncoversTheScreen()
+    {
+        using var t = new TestHost(Scene("A"));
+        t.Step(CoverFrames + 1);
+        var overlay = SceneSwtich.instance!;
+
+        overlay.Call(() => throw new InvalidOperationException("broken action"));
+        Assert.Throws<InvalidOperationException>(() => t.Step(CoverFrames + 1));
+        t.Step(CoverFrames + 1);
+
+        Assert.Equal(0f, Cover.EffectFactor);
+        Assert.False(overlay.GameObject.ActiveSelf);
+    }
 }

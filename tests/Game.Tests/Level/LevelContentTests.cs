@@ -50,7 +50,12 @@ public class LevelContentTests
             Assert.NotNull(level.kirakira);
             Assert.NotNull(level.changer);
             Assert.Equal(level.useForce, level.tab is not null);
-            Assert.Equal(2, level.aEnable.ListenerCount);
+            // Load and Apply, and the dirt pieces of a washing level choosing their looks.
+            Assert.Equal(level.useWater ? 3 : 2, level.aEnable.ListenerCount);
+
+            var washing = areas.Where(a => a.tool == ToolType.Water).Select(a => a.progress!.texture).ToArray();
+            Assert.All(washing, mask => Assert.NotNull(mask));
+            Assert.Equal(washing, level.levelProgress.counters.Select(c => c.Texture));
         }
         Assert.Equal(levels.Sum(l => l.levelProgress.data.Length), LevelsBuilder.AreasOf(data, ToolType.Grass).Count
             + LevelsBuilder.AreasOf(data, ToolType.Water).Count + LevelsBuilder.AreasOf(data, ToolType.Wind).Count

@@ -14,6 +14,8 @@ public class LevelDataTests
         PlayerData.intData[GManager.LevelKey, 0] = 3;
         p.Open();
         var wash = new WashCounter();
+        // The washing reads the red count whatever channel the counter itself reports.
+        wash.Counter.Channel = Engine.Painting.TextureChannel.Green;
         GameLevel.instance!.levelProgress.counters = [wash.Counter];
         p.Step();
         LevelData.instance!.endedValue = 1f;

@@ -75,7 +75,7 @@ public class WorldSolidityTests
                 $"the player stands in the truck at {at} after {frame} frames");
             Assert.True(BladeGap(player, body) >= -Give, $"the saw is {-BladeGap(player, body)} deep in the truck with the player at {at} after {frame} frames");
         }
-        Assert.True(closest < 0.3f, $"the walk never reached the truck: the saw stayed {closest} away");
+        Assert.True(closest < 0.5f, $"the walk never reached the truck: the saw stayed {closest} away");
     }
 
     public static TheoryData<string, float, float> FenceWalks => new()

@@ -6,6 +6,9 @@ public partial class Player
 {
     private const float ClearanceTolerance = 1e-4f;
 
+    // Props (fences, trucks) stand on the default layer; what tools work on (ice) has its own layers.
+    private const int PropLayers = 1 << 0;
+
     /// <summary>Designer-set: how far ahead of the centre the tools reach (0: the tools are not minded), and how far to each side.</summary>
     public float toolReach;
     public float toolHalfWidth;
@@ -54,7 +57,7 @@ public partial class Player
     {
         var back = at - new Vector3(0f, toolDrop, 0f);
         var front = back + facing * MathF.Max(0f, toolReach - toolHalfWidth);
-        var count = PhysicsQueries.OverlapCapsule(back, front, toolHalfWidth, _near, triggers: QueryTriggers.Ignore);
+        var count = PhysicsQueries.OverlapCapsule(back, front, toolHalfWidth, _near, PropLayers, QueryTriggers.Ignore);
         var nearness = float.NegativeInfinity;
         for (var i = 0; i < count; i++)
         {

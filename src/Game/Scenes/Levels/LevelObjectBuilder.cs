@@ -145,6 +145,7 @@ public static class LevelObjectBuilder
         system.Shape.BoxSize = new Vector3(size.X, size.Y, 0.2f);
         system.Emission.RateOverTime = 0f;
         system.Emission.Bursts = [new ParticleBurst(0f, SparkleCount)];
+        go.AddComponent<ParticleRenderer>().RenderMode = ParticleRenderMode.Billboard;
         return system;
     }
 }

@@ -16,8 +16,8 @@ public static class PlayerBuilder
     public const float MaxSpeed = 6f;
     public const float MinMove = 0.3f;
 
-    /// <summary>The tools are kept out of solid props from this high above the floor.</summary>
-    public const float ToolClearance = 0.1f;
+    /// <summary>The tools are kept out of solid props from this high above the floor: over flat things on the ground.</summary>
+    public const float ToolClearance = 0.3f;
 
     /// <summary>How far past their built pose the tools swing and spin as the player walks.</summary>
     public const float ToolSwing = 0.2f;

@@ -6,7 +6,7 @@ using Engine.Rendering;
 
 /// <summary>
 /// The four tool models the player carries, one root each under the character's tool holder: the
-/// saw (a toothed blade spinning flat on an arm), the washer gun (a body with a nozzle), the blower
+/// saw (a toothed blade spinning flat on an arm), the washer gun (its phase models, <see cref="WasherBuilder"/>), the blower
 /// (its phase models, <see cref="BlowerBuilder"/>) and the scraper (a wide flat blade on a handle).
 /// Only the saw is shown at first; the tool states switch them.
 /// </summary>
@@ -37,7 +37,8 @@ public static class ToolModelsBuilder
         var blower = Root(holder, "Blower", false);
         BlowerBuilder.Build(blower.Transform);
         tools.wind = blower;
-        tools.scrape = BuildScraper(Root(holder, "Scraper", false).Transform);
+        tools.scrape = Root(holder, "Scraper", false);
+        ScraperBuilder.Build(tools.scrape.Transform);
         return [blade];
     }
 
@@ -100,20 +101,7 @@ public static class ToolModelsBuilder
 
     private static GameObject BuildWasher(Transform root)
     {
-        Shapes.Part(root, "Tank", PrimitiveKind.Capsule, new Vector3(0f, 0.05f, 0.05f), new Vector3(90f, 0f, 0f), new Vector3(0.34f, 0.26f, 0.34f), WasherYellow);
-        Shapes.Part(root, "Handle", PrimitiveKind.Cube, new Vector3(0f, -0.2f, -0.05f), new Vector3(20f, 0f, 0f), new Vector3(0.12f, 0.3f, 0.14f), Frame);
-        Shapes.Part(root, "Nozzle", PrimitiveKind.Cylinder, new Vector3(0f, -0.06f, 0.62f), new Vector3(100f, 0f, 0f), new Vector3(0.09f, 0.32f, 0.09f), Frame);
-        Shapes.Part(root, "Tip", PrimitiveKind.Cylinder, new Vector3(0f, -0.17f, 0.95f), new Vector3(100f, 0f, 0f), new Vector3(0.13f, 0.05f, 0.13f), SawRed);
-        Shapes.Empty(root, "JetPoint", new Vector3(0f, -0.19f, 1.0f), new Vector3(10f, 0f, 0f));
-        return root.GameObject;
-    }
-
-    private static GameObject BuildScraper(Transform root)
-    {
-        Shapes.Part(root, "Handle", PrimitiveKind.Cylinder, new Vector3(0f, -0.39f, 0.475f), new Vector3(-50f, 0f, 0f), new Vector3(0.09f, 0.62f, 0.09f), Wood);
-        Shapes.Part(root, "Grip", PrimitiveKind.Cylinder, new Vector3(0f, 0.02f, 0.02f), new Vector3(0f, 0f, 90f), new Vector3(0.12f, 0.2f, 0.12f), ScraperBlue);
-        Shapes.Part(root, "Bracket", PrimitiveKind.Cube, new Vector3(0f, -0.78f, 0.95f), new Vector3(0.4f, 0.12f, 0.12f), ScraperBlue);
-        Shapes.Part(root, "Blade", PrimitiveKind.Cube, new Vector3(0f, -0.88f, 1.02f), new Vector3(1.3f, 0.06f, 0.3f), Steel);
+        WasherBuilder.Build(root, StoreData.Shared);
         return root.GameObject;
     }
 }

@@ -1,0 +1,73 @@
+using System.Numerics;
+using _0._1._6;
+using Engine;
+using Engine.Cameras;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The company manager's staging: two intro shots (the workshop, then the copper converter), the two
+/// bosses who appear during the intro, the marker over the copper converter, the level-6 prompt on the
+/// company screen and the main screen's company phase marker. All start hidden or at priority 0.
+/// </summary>
+public static class CompanyIntroBuilder
+{
+    public static readonly Color BossSuit = Color.FromHex("#2E3A46");
+
+    public static void Build(CompanyManager manager, Transform view, Transform companyCanvas, UIButton entry)
+    {
+        manager.cam = Shot(view, "IntroCam", CompanyLayout.Generator3, new Vector3(-6f, 7f, -8f));
+        manager.cam1 = Shot(view, "IntroCam1", CompanyLayout.ToCopper, new Vector3(-6f, 7f, -8f));
+        manager.boss = Boss(view, "Boss", CompanyLayout.Generator3 + new Vector3(-3f, 0f, -3f));
+        manager.boss2 = Boss(view, "Boss2", CompanyLayout.Generator3 + new Vector3(3f, 0f, -3f));
+        manager.copperAR = Marker(view, CompanyLayout.ToCopper + new Vector3(0f, 4.5f, 0f));
+        manager.go = Prompt(companyCanvas);
+        manager.module = PhaseMarker(entry);
+    }
+
+    private static VirtualCamera Shot(Transform view, string name, Vector3 target, Vector3 offset)
+    {
+        var look = Shapes.Empty(view, name + "Target", target);
+        var camera = Shapes.Empty(view, name, target + offset).AddComponent<VirtualCamera>();
+        camera.Priority = 0;
+        camera.LookAt = look.Transform;
+        return camera;
+    }
+
+    private static GameObject Boss(Transform view, string name, Vector3 at)
+    {
+        var root = Shapes.Empty(view, name, at);
+        var body = Shapes.Empty(root.Transform, "Model", new Vector3(0f, CharacterBuilder.RootHeight, 0f));
+        CharacterBuilder.Build(body.Transform);
+        Shapes.Part(body.Transform, "Tie", PrimitiveKind.Cube, new Vector3(0f, 0.1f, 0.27f), new Vector3(0.1f, 0.4f, 0.04f), BossSuit);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static GameObject Marker(Transform view, Vector3 at)
+    {
+        var marker = Shapes.Part(view, "CopperMarker", PrimitiveKind.Cone, at, new Vector3(180f, 0f, 0f), new Vector3(0.8f, 1f, 0.8f), CompanyItemsBuilder.Copper);
+        marker.SetActive(false);
+        return marker;
+    }
+
+    private static GameObject Prompt(Transform companyCanvas)
+    {
+        var panel = UIParts.Panel("BackToCityPrompt", companyCanvas, Palette.PanelDark, UIParts.Centre, new Vector2(0f, 300f), new Vector2(820f, 180f));
+        panel.RaycastTarget = false;
+        UIParts.Label("Text", panel.Transform, "Back to the city for the next level!", 48f, Palette.TextLight);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    /// <summary>The marker on the company button that a waiting company phase shows; the A/B steering of the main screen drives it.</summary>
+    private static ABModule PhaseMarker(UIButton entry)
+    {
+        var module = entry.GameObject.AddComponent<ABModule>();
+        var badge = UIParts.Icon("PhaseIndicator", entry.Transform, Palette.Retry, UIParts.TopRight, new Vector2(10f, 10f), 56f);
+        UIParts.Label("Mark", badge.Transform, "!", 44f, Palette.TextLight);
+        badge.GameObject.SetActive(false);
+        module.indicator = badge.GameObject;
+        return module;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The winter dressing that the season shows: snow decorations along both sides of the fence, each
+/// a <see cref="SnowEnv"/> that shows one of its looks (a snowman, a snow heap, a snowy fir), and
+/// the winter ground's drifts on the land around the play area.
+/// </summary>
+public static class WinterEnvBuilder
+{
+    public static readonly Color Snow = Color.FromHex("#F7FBFD");
+    public static readonly Color Shade = Color.FromHex("#DCEAF2");
+    public static readonly Color Fir = Color.FromHex("#3E7D5A");
+    public static readonly Color Carrot = Color.FromHex("#F2892E");
+    public static readonly Color Coal = Color.FromHex("#2F3A45");
+
+    public const float Side = 10.2f;
+
+    public static void Build(GManager gm)
+    {
+        var kit = new ShapeKit();
+        if (gm.winterEnv is { } env)
+        {
+            var i = 0;
+            for (var z = -2f; z <= 22f; z += 4f)
+            {
+                Decoration(kit, env.Transform, $"SnowEnv{i++}", new Vector3(-Side, 0f, z));
+                Decoration(kit, env.Transform, $"SnowEnv{i++}", new Vector3(Side, 0f, z + 2f));
+            }
+        }
+        if (gm.uvulGround is { } ground)
+            Drifts(kit, ground.Transform);
+    }
+
+    private static void Decoration(ShapeKit kit, Transform parent, string name, Vector3 at)
+    {
+        var go = ShapeKit.Empty(name, parent, at);
+        Snowman(kit, ShapeKit.Empty("Snowman", go.Transform, Vector3.Zero).Transform);
+        Heap(kit, ShapeKit.Empty("Heap", go.Transform, Vector3.Zero).Transform);
+        FirTree(kit, ShapeKit.Empty("Fir", go.Transform, Vector3.Zero).Transform);
+        for (var k = 0; k < go.Transform.ChildCount; k++)
+            go.Transform.GetChild(k).GameObject.SetActive(k == 1);
+        go.AddComponent<SnowEnv>();
+    }
+
+    private static void Snowman(ShapeKit kit, Transform t)
+    {
+        kit.Ball("Base", t, new Vector3(0f, 0.45f, 0f), 0.9f, Snow);
+        kit.Ball("Body", t, new Vector3(0f, 1.1f, 0f), 0.65f, Snow);
+        kit.Ball("Head", t, new Vector3(0f, 1.6f, 0f), 0.45f, Snow);
+        kit.Shape("Nose", t, Engine.Rendering.PrimitiveKind.Cone, new Vector3(0f, 1.6f, 0.28f), new Vector3(0.08f, 0.12f, 0.08f), Carrot);
+        kit.Ball("EyeLeft", t, new Vector3(-0.09f, 1.7f, 0.2f), 0.06f, Coal);
+        kit.Ball("EyeRight", t, new Vector3(0.09f, 1.7f, 0.2f), 0.06f, Coal);
+    }
+
+    private static void Heap(ShapeKit kit, Transform t)
+    {
+        kit.Shape("Heap", t, Engine.Rendering.PrimitiveKind.Sphere, new Vector3(0f, 0.1f, 0f), new Vector3(1.6f, 0.6f, 1.2f), Snow);
+        kit.Shape("Side", t, Engine.Rendering.PrimitiveKind.Sphere, new Vector3(0.6f, 0.05f, 0.3f), new Vector3(0.9f, 0.4f, 0.8f), Shade);
+    }
+
+    private static void FirTree(ShapeKit kit, Transform t)
+    {
+        kit.Post("Trunk", t, Vector3.Zero, 0.25f, 0.5f, Coal);
+        kit.Cone("Low", t, new Vector3(0f, 0.9f, 0f), new Vector3(1.3f, 0.6f, 1.3f), Fir);
+        kit.Cone("High", t, new Vector3(0f, 1.6f, 0f), new Vector3(0.9f, 0.5f, 0.9f), Fir);
+        kit.Cone("Cap", t, new Vector3(0f, 2.05f, 0f), new Vector3(0.5f, 0.3f, 0.5f), Snow);
+    }
+
+    private static void Drifts(ShapeKit kit, Transform ground)
+    {
+        // The ground is scaled: lay the drifts on their own unscaled holder.
+        var holder = new GameObject("Drifts").Transform;
+        holder.SetParent(ground, worldPositionStays: false);
+        holder.LocalScale = new Vector3(1f / ground.Parent!.LocalScale.X, 1f, 1f / ground.Parent.LocalScale.Z);
+        foreach (var (x, z, w, d) in (ReadOnlySpan<(float, float, float, float)>)
+                 [(-11f, 3f, 3f, 2f), (11.5f, 8f, 2.6f, 1.8f), (-11.5f, 15f, 2.8f, 2.2f), (11f, 20f, 3.2f, 2f), (0f, 24.5f, 4f, 1.6f), (-5f, -4.5f, 3f, 1.4f), (5f, -4.5f, 3f, 1.4f)])
+            kit.Shape("Drift", holder, Engine.Rendering.PrimitiveKind.Sphere, new Vector3(x, 0f, z), new Vector3(w, 0.3f, d), Snow);
+    }
+}

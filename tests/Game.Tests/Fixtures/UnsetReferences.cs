@@ -1,0 +1,70 @@
+using static Game.Tests.Fixtures.UnsetKind;
+
+namespace Game.Tests.Fixtures;
+
+/// <summary>
+/// The reference fields of the game's behaviours that a built scene may leave empty. Every other public
+/// reference field (an object, a component, or a list of them, also inside designer-set records) must be
+/// set by the scene builders: SceneWiringTests builds every scene and level and fails on any other.
+/// </summary>
+internal static class UnsetReferences
+{
+    public static IReadOnlyList<UnsetReference> All { get; } =
+    [
+        Entry(typeof(CustomButton), nameof(CustomButton.fade), Optional, "a pressed overlay only some buttons have"),
+        Entry(typeof(FollowInCanvas), nameof(FollowInCanvas.cam), OwnHooks, "the main camera, taken when started"),
+        Entry(typeof(MachineOutput), nameof(MachineOutput.col), Optional, "the void input of generators is never carried and has no collider"),
+        Entry(typeof(MachineOutput), nameof(MachineOutput.rb), Optional, "the void input of generators is never carried and has no body"),
+        Entry(typeof(BotManager), nameof(BotManager.jobStartPosition), Optional, "not read"),
+        Entry(typeof(BotManager), nameof(BotManager.jobEndPosition), Optional, "not read"),
+        Entry(typeof(_0._1._6.CompanyMachine<VoidOutput, JunkOutput>), "conversionText", Optional, "only the converters show their count"),
+        Entry(typeof(_0._1._6.CompanyMachine<VoidOutput, MoneyOutput>), "conversionText", Optional, "only the converters show their count"),
+        Entry(typeof(SkinSceneLoader), nameof(SkinSceneLoader.bg), Optional, "the main screen has no backdrop image to put away"),
+        Entry(typeof(SceneSwtich), nameof(SceneSwtich.progress), Optional, "the loading bar is optional"),
+        Entry(typeof(CuttedGrass), nameof(CuttedGrass.changeUI), Optional, "not used by the item itself"),
+        Entry(typeof(MoveToTaeget), nameof(MoveToTaeget.rect), OwnHooks, "its own rect, taken when created"),
+        Entry(typeof(SetScreenPosition), nameof(SetScreenPosition.c), OwnHooks, "the main camera, taken when started"),
+        Entry(typeof(Star), nameof(Star.rect), OwnHooks, "its own rect, taken when created"),
+        Entry(typeof(Star), nameof(Star.img), OwnHooks, "its own image, taken when created"),
+        Entry(typeof(ProgressBae), nameof(ProgressBae.s8), OwnHooks, "the stars are found among its children when created"),
+        Entry(typeof(ProgressBae), nameof(ProgressBae.s9), OwnHooks, "the stars are found among its children when created"),
+        Entry(typeof(ProgressBae), nameof(ProgressBae.s10), OwnHooks, "the stars are found among its children when created"),
+        Entry(typeof(ProgressBae), nameof(ProgressBae.shiny), OwnHooks, "found among its children when created"),
+        Entry(typeof(GrassManager), nameof(GrassManager.part), OwnHooks, "its own particle system, taken when created"),
+        Entry(typeof(GrassManager), nameof(GrassManager.gManager), OwnHooks, "taken when the level sets the field up"),
+        Entry(typeof(GrassManager), nameof(GrassManager.cutter), OwnHooks, "a copy of the level's cutter, made when the level sets the field up"),
+        Entry(typeof(GrassManager), nameof(GrassManager.partPooling), OwnHooks, "chosen by the A/B mode when the level sets the field up"),
+        Entry(typeof(GrassManager), nameof(GrassManager.grassPooling), OwnHooks, "chosen by the A/B mode when the level sets the field up"),
+        Entry(typeof(BezierManager), nameof(BezierManager.tar), Play, "the flights' target, set when a stack aims its flights"),
+        Entry(typeof(TrushManager), nameof(TrushManager.vacuum), Play, "the vacuum in use, set when it swallows"),
+        Entry(typeof(ShowDust), nameof(ShowDust.gManager), OwnHooks, "taken when started"),
+        Entry(typeof(ProgressData), nameof(ProgressData.texture), Optional, "only a washed area has a dirt mask"),
+        Entry(typeof(ScrapeCollect), nameof(ScrapeCollect.bar), Optional, "taken when started, on a level that uses the scraper"),
+        Entry(typeof(ScrapeCollect), nameof(ScrapeCollect.scrape), Play, "the blade in use, set when the scraper is taken"),
+        Entry(typeof(Sell), nameof(Sell.level), OwnHooks, "the active level, taken before the first frame"),
+        Entry(typeof(ProgressData), nameof(ProgressData.particle), Optional, "only a grass area has a grass field"),
+        Entry(typeof(ProgressSaver), nameof(ProgressSaver.iceStack), Optional, "only a level with ice has an ice stack"),
+        Entry(typeof(GameLevel), nameof(GameLevel.tab), Optional, "only a level that starts by a tab click has one"),
+        Entry(typeof(TrushCar), nameof(TrushCar.current), Play, "the variant in use; none when the level sells nothing"),
+        Entry(typeof(Sell), nameof(Sell.c), Play, "the truck variant taken when the player enters"),
+        Entry(typeof(Player), nameof(Player.car), Play, "the truck ridden last"),
+        Entry(typeof(InterstitialManager), nameof(InterstitialManager.showDur), Pending, "the interstitial countdown panel"),
+        Entry(typeof(InterstitialManager), nameof(InterstitialManager.showTime), Pending, "the interstitial countdown panel"),
+        Entry(typeof(InterstitialManager), nameof(InterstitialManager.timer), Pending, "the interstitial countdown panel"),
+        Entry(typeof(ToolState), nameof(ToolState.workCarManager), Pending, "the work trucks"),
+        Entry(typeof(InputConroller), nameof(InputConroller.upgradeTab), Pending, "the upgrade panel"),
+        Entry(typeof(Player), nameof(Player.tab), Pending, "the upgrade panel"),
+        Entry(typeof(LevelData), nameof(LevelData.grassItem), Pending, "the tool signs"),
+        Entry(typeof(LevelData), nameof(LevelData.vacuumItem), Pending, "the tool signs"),
+        Entry(typeof(LevelData), nameof(LevelData.scrapeItem), Pending, "the tool signs"),
+        Entry(typeof(Sell), nameof(Sell.stack3), Pending, "the scraper's stack"),
+        Entry(typeof(TrushMarChild), nameof(TrushMarChild.trush), Pending, "the trash load of the sell truck"),
+        Entry(typeof(TrushMarChild), nameof(TrushMarChild.leaf), Pending, "the trash load of the sell truck"),
+        Entry(typeof(Balloon), nameof(Balloon.joint), Pending, "the blower's bag: the balloon's hanging point (its second child)"),
+        Entry(typeof(Balloon), nameof(Balloon.part), Pending, "the blower's bag: its spill effects"),
+        Entry(typeof(Item), nameof(Item.outline), Pending, "the trash pieces' outline"),
+        Entry(typeof(Item), nameof(Item.render), Pending, "the snow props: their builder does not call OnValidate once they are dressed"),
+    ];
+
+    private static UnsetReference Entry(Type owner, string field, UnsetKind kind, string why) => new(owner, field, kind, why);
+}

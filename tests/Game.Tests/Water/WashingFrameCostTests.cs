@@ -1,0 +1,42 @@
+using System.Numerics;
+using Engine;
+using Engine.Painting;
+
+namespace Game.Tests.Water;
+
+public class WashingFrameCostTests
+{
+    [Fact]
+    public void TheWasherSprayingAcrossTheDirtAllocatesNothingPerFrameOnceWarm()
+    {
+        using var t = new TestHost();
+        var level = new GameObject("Level").AddComponent<GameLevel>();
+        var area = new GameObject("Area").Transform;
+        area.Position = new Vector3(0f, 0f, 10f);
+        WashingLevelBuilder.AddArea(new ProgressData { tool = ToolType.Water }, level, area, new Vector2(14f, 13f), seed: 1);
+        area.Find("DirtPieces")!.GameObject.SetActive(false);
+        var counter = Assert.Single(level.levelProgress.counters);
+        var washer = new GameObject("Washer").Transform;
+        WasherBuilder.Build(washer, StoreData.Shared);
+        // Where the player carries its tools.
+        washer.Position = new Vector3(-6f, CharacterBuilder.RootHeight - 0.25f, 8f);
+
+        void Spray(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                washer.Position += new Vector3(0.1f, 0f, 0f);
+                t.Step();
+            }
+        }
+
+        Spray(30);
+        var washed = counter.CountOf(TextureChannel.Red);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Spray(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(counter.CountOf(TextureChannel.Red) > washed + 1000, $"{washed} texels washed, then {counter.CountOf(TextureChannel.Red)}");
+        Assert.Equal(0, allocated);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.Fixtures;
+
+namespace Game.Tests.Wind;
+
+/// <summary>The blower in the real play scene: the first wind level of list A (the Park, its trash are leaves).</summary>
+public class PlaySceneWindTests
+{
+    private const int ParkLevel = 4;
+
+    /// <summary>The level picks its first tool 0.4 s after it starts.</summary>
+    private static readonly int FirstToolFrames = (int)MathF.Ceiling(GameLevel.FirstToolDelay * 60f) + 2;
+
+    [Fact]
+    public void TheParksLeavesRegisterTheBlowerSwallowsThoseItReachesAndTheWindBarShowsTheirShare()
+    {
+        using var p = new PlayScene();
+        PlayerData.intData[GManager.LevelKey, ParkLevel] = ParkLevel;
+        var gm = p.Open();
+        p.Step(FirstToolFrames);
+        gm.GameStart();
+        var level = GameLevel.instance!;
+        var record = Assert.Single(level.levelProgress.data);
+        var bag = TrushManager.instance!;
+        var pieces = record.trushObjects;
+        Assert.True(level.isTrushLeaf);
+        Assert.InRange(pieces.Count, 100, 250);
+        Assert.Equal(pieces.Count, bag.totalNum);
+        Assert.Equal(pieces, bag.trushes);
+        Assert.Same(bag.balloon!.leafMat, bag.balloon.rend!.SharedMaterial);
+        // Each leaf shows one of its looks, never the mark under it.
+        Assert.All(pieces, piece => Assert.Equal(2, piece.GetComponentsInChildren<Engine.Rendering.MeshRenderer>().Count(r => r.Transform.Parent == piece.Transform)));
+        Assert.Equal(ToolType.Wind, gm.toolType);
+        var vacuum = bag.vacuum!;
+        Assert.True(vacuum.IsActiveAndEnabled);
+        Assert.True(vacuum.part!.IsPlaying);
+        Assert.True(bag.balloon.GameObject.ActiveInHierarchy);
+        Assert.True(vacuum.radius > 0f && vacuum.power > 0f);
+
+        // Put the mouth right over a few leaves, one at a time.
+        var player = Player.instance!;
+        var offset = vacuum.target!.Position - player.Transform.Position;
+        var targets = pieces.Take(5).ToList();
+        foreach (var piece in targets)
+        {
+            var at = piece.Transform.Position - offset;
+            player.Transform.Position = new Vector3(at.X, player.Transform.Position.Y, at.Z);
+            p.Step(2);
+        }
+        // Out on the plaza, away from every leaf, the bar catches up with the last swallow.
+        player.Transform.Position = new Vector3(0f, player.Transform.Position.Y, -1f);
+        p.Step(3);
+
+        Assert.All(targets, piece => Assert.False(piece.GameObject.ActiveSelf));
+        var gone = pieces.Count(piece => !piece.GameObject.ActiveSelf);
+        Assert.Equal(gone, bag.currentStack);
+        Assert.Equal(pieces.Count - gone, bag.currentNum);
+        var bar = gm.otherObjects.windProgress!;
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        Assert.Equal((float)gone / pieces.Count, bar.Get(), 5);
+    }
+}
