@@ -48,9 +48,9 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         if (!Boot())
             return ExitCodes.Failure;
         var tool = GManager.instance.toolType;
-        if (GameLevel.instance is not { } level || tool is not (ToolType.Grass or ToolType.Water or ToolType.Scrape) || AreaOf(level, tool) is not { } area)
+        if (GameLevel.instance is not { } level || tool is not (ToolType.Grass or ToolType.Water or ToolType.Wind or ToolType.Scrape) || AreaOf(level, tool) is not { } area)
         {
-            Log.Error($"The game benchmark walks over grass, dirt or ice with the tool in hand; the level '{GameLevel.instance?.GameObject.Name}' "
+            Log.Error($"The game benchmark walks over grass, dirt, trash or ice with the tool in hand; the level '{GameLevel.instance?.GameObject.Name}' "
                 + $"has no such area for its tool {tool} (choose one with --level N).");
             return ExitCodes.BadArguments;
         }

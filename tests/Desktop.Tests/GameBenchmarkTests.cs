@@ -37,7 +37,7 @@ public sealed class GameBenchmarkTests : IDisposable
     }
 
     [WindowFact]
-    public void The_game_benchmark_refuses_a_level_whose_tool_has_no_grass_or_dirt()
+    public void The_game_benchmark_walks_the_blower_over_a_trash_level()
     {
         if (!WindowEnvironment.CanOpenWindow)
             Assert.Fail(WindowEnvironment.MissingMessage);
@@ -45,7 +45,7 @@ public sealed class GameBenchmarkTests : IDisposable
         // The fifth level is the blower's alone.
         var result = TidylandProcess.RunInWindow("--level", "4", "--bench-frames", "20", "--data-dir", _dir);
 
-        Assert.True(result.ExitCode == ExitCodes.BadArguments, result.ToString());
-        Assert.Contains("the level 'Level4_Park' has no such area for its tool Wind", result.Stderr);
+        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        Assert.Matches(@"game bench: level Level4_Park, 540x960, 20 frames, mean \d+\.\d\d ms", result.Stdout);
     }
 }

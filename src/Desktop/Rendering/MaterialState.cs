@@ -49,6 +49,8 @@ internal sealed class MaterialState
             return material.GetColor(ShaderProperties.BaseColor);
         if (material.HasProperty(ShaderProperties.GroundColor))
             return material.GetColor(ShaderProperties.GroundColor);
+        if (material.HasProperty(ShaderProperties.OutlineColor))
+            return material.GetColor(ShaderProperties.OutlineColor);
         return Engine.Color.White;
     }
 

@@ -30,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly MaterialStates _materials = new();
+    private readonly OutlineHulls _hulls = new();
     private readonly ShadowBlobs _shadows = new();
     private readonly ShadowCasters _casters = new();
     private readonly WorldTexts _texts = new();
@@ -71,6 +72,7 @@ public sealed class SceneRenderer : IDisposable
         if (_frame % SweepInterval == 0)
         {
             _meshes.Sweep(_frame);
+            _hulls.Sweep();
             _textures.Sweep(_frame);
             _paintTextures.Sweep(_frame);
             _particles.Sweep(_frame);
@@ -198,6 +200,9 @@ public sealed class SceneRenderer : IDisposable
             if (!r.IsVisible || r.Mesh is not { } mesh || !r.IsAlive || !mask.Contains(r.GameObject.Layer))
                 continue;
             var gpu = _meshes.Get(mesh, _frame);
+            // Before the object itself, so that an outline drawn through everything still leaves the object on top.
+            for (var s = gpu.SubMeshCount; s < r.MaterialCount; s++)
+                DrawOutline(r, mesh, r.GetSharedMaterial(s), viewProjection);
             var placed = false;
             for (var s = 0; s < gpu.SubMeshCount; s++)
             {
@@ -221,6 +226,41 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         EndMeshes();
+    }
+
+    /// <summary>
+    /// An outline fill in a slot past the mesh's sub-meshes: its shell in the outline colour, seen through
+    /// other objects (depth test "always") or only where visible ("less or equal"). The fill that shows
+    /// only behind other objects ("greater") needs a depth test this renderer does not offer, and the mask
+    /// pass is the stencil's; neither draws here.
+    /// </summary>
+    private void DrawOutline(MeshRenderer r, Engine.Rendering.Mesh mesh, Engine.Rendering.Material? fill, Matrix4x4 viewProjection)
+    {
+        if (fill is null || !fill.HasProperty(ShaderProperties.OutlineWidth))
+            return;
+        var test = (int)fill.GetFloat(ShaderProperties.ZTest);
+        var width = fill.GetFloat(ShaderProperties.OutlineWidth);
+        if (test == DepthTest.Greater || width <= 0f)
+            return;
+        var shell = _meshes.Get(_hulls.Get(mesh, width), _frame);
+        var look = _materials.Get(fill);
+        _lit.SetObject(r.Transform.WorldMatrix, viewProjection);
+        _lit.SetMaterial(look, opaque: true);
+        BindTexture(look);
+        shell.Bind();
+        var always = test == DepthTest.Always;
+        if (always)
+        {
+            Rlgl.DisableDepthTest();
+            Rlgl.DisableDepthMask();
+        }
+        shell.Draw(0);
+        Stats.MeshDraws++;
+        if (always)
+        {
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+        }
     }
 
     private void DrawTransparent(Matrix4x4 viewProjection, in SceneLighting lighting)

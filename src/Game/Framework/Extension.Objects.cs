@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
 
 public static partial class Extension
 {
@@ -16,6 +18,18 @@ public static partial class Extension
     /// <summary>The object's <typeparamref name="T"/>, added when it has none.</summary>
     public static T ComponentCompile<T>(this GameObject component) where T : Component, new()
         => component.GetComponent<T>() ?? component.AddComponent<T>();
+
+    /// <summary>
+    /// Whether <paramref name="localPoint"/> lies strictly inside the rectangle of <paramref name="rect"/>'s
+    /// size delta centred on its anchored position.
+    /// </summary>
+    public static bool CheckInUI(RectTransform rect, Vector2 localPoint)
+    {
+        var centre = rect.AnchoredPosition;
+        var half = rect.SizeDelta / 2f;
+        return localPoint.X > centre.X - half.X && localPoint.X < centre.X + half.X
+            && localPoint.Y > centre.Y - half.Y && localPoint.Y < centre.Y + half.Y;
+    }
 
     /// <summary>A plain reference test: a destroyed object that is still referenced is not null here.</summary>
     public static bool IsNull(EngineObject? obj) => obj is null;

@@ -7,6 +7,12 @@ public static partial class Extension
     public static void SortByDistance(List<Transform> list, Vector3 fromPosition)
         => list.Sort((a, b) => Vector3.Distance(fromPosition, a.Position).CompareTo(Vector3.Distance(fromPosition, b.Position)));
 
+    /// <summary>Sorts the trucks in place, the one whose pointer is nearest to <paramref name="fromPosition"/> first (not stable).</summary>
+    public static void SortByDistance(List<WorkCar> list, Vector3 fromPosition)
+        => list.Sort((a, b) => Vector3.Distance(fromPosition, PointerOf(a)).CompareTo(Vector3.Distance(fromPosition, PointerOf(b))));
+
+    private static Vector3 PointerOf(WorkCar car) => (car.pointer ?? car.Transform).Position;
+
     /// <summary>A new list of the array, nearest first.</summary>
     public static List<Transform> SortByDistance(Transform[] array, Vector3 fromPosition)
     {

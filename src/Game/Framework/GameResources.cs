@@ -9,16 +9,23 @@ public static class GameResources
 
     public static Material LoadMaterial(string path) => path switch
     {
-        Outline.MaskResource => OutlineMaterial(OutlineMaskShader, "OutlineMask"),
-        Outline.FillResource => OutlineMaterial(OutlineFillShader, "OutlineFill"),
+        Outline.MaskResource => Mask(),
+        Outline.FillResource => Fill(),
         _ => throw new ArgumentException($"There is no material resource \"{path}\".", nameof(path)),
     };
 
-    private static Material OutlineMaterial(string shader, string name)
+    private static Material Mask()
     {
-        var material = new Material(shader) { Name = name };
+        var material = new Material(OutlineMaskShader) { Name = "OutlineMask" };
+        material.SetFloat(Outline.ZTestProperty, DepthTest.Always);
+        return material;
+    }
+
+    private static Material Fill()
+    {
+        var material = new Material(OutlineFillShader) { Name = "OutlineFill" };
         material.SetColor(Outline.ColorProperty, Color.White);
-        material.SetFloat(Outline.ZTestProperty, Outline.DepthTest.Always);
+        material.SetFloat(Outline.ZTestProperty, DepthTest.Always);
         material.SetFloat(Outline.WidthProperty, 2f);
         return material;
     }

@@ -11,14 +11,6 @@ public partial class Outline
         SilhouetteOnly = 4,
     }
 
-    /// <summary>The depth comparisons the two outline materials use.</summary>
-    public static class DepthTest
-    {
-        public const int LessEqual = 4;
-        public const int Greater = 5;
-        public const int Always = 8;
-    }
-
     /// <summary>The smoothed normals of one mesh, one per vertex in vertex order.</summary>
     [Serializable]
     public class ListVector3

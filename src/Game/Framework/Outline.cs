@@ -13,9 +13,9 @@ public partial class Outline : Behaviour
 {
     public const string MaskResource = "Materials/OutlineMask";
     public const string FillResource = "Materials/OutlineFill";
-    public const string ColorProperty = "_OutlineColor";
-    public const string ZTestProperty = "_ZTest";
-    public const string WidthProperty = "_OutlineWidth";
+    public const string ColorProperty = ShaderProperties.OutlineColor;
+    public const string ZTestProperty = ShaderProperties.ZTest;
+    public const string WidthProperty = ShaderProperties.OutlineWidth;
     private const int SmoothNormalChannel = 3;
 
     /// <summary>Meshes whose smoothed normals and combined sub-mesh are written already, for the whole process.</summary>

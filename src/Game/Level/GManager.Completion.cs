@@ -76,6 +76,9 @@ public partial class GManager
         }
     }
 
+    /// <summary>Every bar the level uses is full.</summary>
+    public bool AllBarsComplete() => gameLevel.Alive() && AllBars(complete: true);
+
     /// <summary>The used bars, in the order grass, water, wind, scrape, all pass; a missing bar is skipped.</summary>
     private bool AllBars(bool complete)
         => (!UsesGrass || Passes(otherObjects.grassProgress, complete))

@@ -40,6 +40,7 @@ public static class MainSceneBuilder
         WaterSceneBuilder.Build(gm, levels);
         WindSceneBuilder.Build(gm, levels, rig.Back);
         ScrapeSceneBuilder.Build(gm, levels, rig.Back);
+        WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
 
         OverlayBuilder.Build();

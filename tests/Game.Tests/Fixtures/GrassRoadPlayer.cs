@@ -9,7 +9,7 @@ using Engine.UI;
 namespace Game.Tests.Fixtures;
 
 /// <summary>
-/// A scripted player of a grass or a trash level in the real play scene that acts only through touches
+/// A scripted player of a grass, trash or ice level in the real play scene that acts only through touches
 /// on the screen: it drags the joystick toward the nearest uncut blade (with the blower, the nearest
 /// trash piece, with the scraper the blade onto the nearest whole ice piece) until the grass stack
 /// (the trash bag, the scrap stack) is full, then
@@ -222,34 +222,6 @@ internal sealed partial class GrassRoadPlayer
         if (_phase == Phase.Sell && carried < _carried)
             ItemsSold += _carried - carried;
         _carried = carried;
-    }
-
-    /// <summary>The trash bag, if the level has one, is empty and its sale has ended.</summary>
-    private static bool BagSold()
-        => TrushManager.instance is not { } bag || (!bag.isSelling && bag.currentStack == 0 && bag.sellCor is null);
-
-    /// <summary>The blower's mouth on the ground: it swallows what it comes over, so the player steers it, not its body.</summary>
-    private static Vector2 MouthAt()
-        => Ground(TrushManager.instance?.vacuum?.target?.Position ?? Player.instance!.Transform.Position);
-
-    /// <summary>The trash piece still lying in the level nearest to <paramref name="from"/>.</summary>
-    private static bool NearestTrash(Vector2 from, out Vector2 nearest)
-    {
-        nearest = default;
-        var best = float.PositiveInfinity;
-        if (TrushManager.instance is not { } bag)
-            return false;
-        foreach (var piece in bag.trushes)
-        {
-            var at = Ground(piece.Transform.Position);
-            var d = Vector2.DistanceSquared(at, from);
-            if (d < best)
-            {
-                best = d;
-                nearest = at;
-            }
-        }
-        return best < float.PositiveInfinity;
     }
 
     private static Vector2 SawCentre()

@@ -150,6 +150,7 @@ public class ScrapStackTests
         using var s = new IceScene();
         var pieces = Carry(s, 5);
         s.Stack.moneyRate = 0f;
+        s.Stack.sellNum = 1;
         s.Gm.toolType = ToolType.Grass;
 
         s.Stack.Sell(s.Truck.current!.scrapeChild!, s.Area);
@@ -158,8 +159,14 @@ public class ScrapStackTests
         Assert.All(pieces, p => Assert.False(p.GameObject.ActiveSelf));
         Assert.Equal(0, s.Stack.currentStack);
         Assert.True(s.Stack.isEmpty);
-        s.Step(10);
-        Assert.Equal(5, s.Pile.moneys.Count + s.Pile.onBezierMoves.Count);
+
+        // A second sale while the first one's bills still come out is paid after them, not lost.
+        LooseUnderStack(s, 3);
+        s.Stack.Scan();
+        Assert.True(s.Stack.sellCor is { IsRunning: true });
+        s.Stack.Sell(s.Truck.current!.scrapeChild!, s.Area);
+        s.Step(20);
+        Assert.Equal(8, s.Pile.moneys.Count + s.Pile.onBezierMoves.Count);
         Assert.All(s.Pile.moneys, m => Assert.Equal(s.ScrapeMoney, m.money));
     }
 
@@ -187,5 +194,27 @@ public class ScrapStackTests
 
         Assert.Equal(4, s.ScrapeMoney);
         Assert.Equal(worth, s.Stack.GetMoneyValue());
+    }
+
+    [Fact]
+    public void ScansOverManyLoosePiecesAndTheirPhysicsAllocateNothingPerFrameOnceWarm()
+    {
+        using var s = new IceScene();
+        for (var i = 0; i < 60; i++)
+            s.Piece(new Vector3(i % 10 - 4.5f, 0.3f, i / 10 + 4f)).Break(30f, 0.2f, new Vector3(0f, 0f, 0f));
+        // The pieces fly, land and settle; the scans keep measuring them all, none within reach.
+        s.Step(180);
+        Assert.Equal(60, s.Stack.items.Count);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            s.Player.Position += new Vector3(0.01f, 0f, 0f);
+            s.Step();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(60, s.Stack.items.Count);
+        Assert.Equal(0, allocated);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Wind;
@@ -29,8 +30,10 @@ public class PlaySceneWindTests
         Assert.Equal(pieces.Count, bag.totalNum);
         Assert.Equal(pieces, bag.trushes);
         Assert.Same(bag.balloon!.leafMat, bag.balloon.rend!.SharedMaterial);
-        // Each leaf shows one of its looks, never the mark under it.
-        Assert.All(pieces, piece => Assert.Equal(2, piece.GetComponentsInChildren<Engine.Rendering.MeshRenderer>().Count(r => r.Transform.Parent == piece.Transform)));
+        // Each leaf shows one of its looks, never its last; every look is shown somewhere.
+        var shown = pieces.Select(piece => Assert.Single(piece.GetComponentsInChildren<MeshRenderer>())).ToList();
+        Assert.All(pieces, piece => Assert.False(piece.Transform.GetChild(piece.Transform.ChildCount - 1).GameObject.ActiveSelf));
+        Assert.Equal(TrashPieceBuilder.LeafColours.Length, shown.Select(r => r.SharedMaterial).Distinct().Count());
         Assert.Equal(ToolType.Wind, gm.toolType);
         var vacuum = bag.vacuum!;
         Assert.True(vacuum.IsActiveAndEnabled);

@@ -89,4 +89,24 @@ public class VacuumTests
         Assert.Equal((3f, 7f), (s.Vacuum.radius, s.Vacuum.power));
         Assert.Same(s.Vacuum, s.Bag.vacuum);
     }
+
+    [Fact]
+    public void ScanningAndPullingALevelsWorthOfPiecesAllocatesNothingPerFrame()
+    {
+        using var s = new WindScene();
+        var pieces = Enumerable.Range(0, 200)
+            .Select(i => s.Piece(s.Mouth + WindScene.Radius * 0.95f * new Vector3(MathF.Cos(i * 0.0314f), 0f, MathF.Sin(i * 0.0314f))))
+            .ToList();
+        // Past the first frames, whose first calls still allocate.
+        s.Step(60);
+        var before = pieces[0].Transform.Position;
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        s.Step(30);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(200, s.Bag.trushes.Count);
+        Assert.True(Vector3.Distance(pieces[0].Transform.Position, s.Mouth) < Vector3.Distance(before, s.Mouth));
+    }
 }

@@ -8,7 +8,7 @@ using Engine.UI;
 /// </summary>
 public class SpriteMask : Behaviour
 {
-    public const string StencilComp = "_StencilComp";
+    public const string StencilComp = ShaderProperties.StencilComp;
     /// <summary>The not-equal stencil comparison.</summary>
     public const int NotEqual = 6;
     public const string UIShader = "UI/Default";

@@ -68,9 +68,12 @@ public class ScrapeCollect : ItemStack
         currentNum -= 1;
         if (GManager.instance.Alive())
             GManager.instance.CheckIsOver();
-        if (bar.Alive() && Math.Clamp(bar.Get(), 0f, 1f) >= 1f && GameLevel.instance.Alive())
+        // The bar's fill is only refreshed in the frame, after the physics step that broke the piece, so
+        // the last piece would never see it full: read the share the bar is about to show.
+        if (bar.Alive() && GameLevel.instance is { } level && level.Alive()
+            && Math.Clamp(level.levelProgress.Counter(ToolType.Scrape), 0f, 1f) >= 1f)
         {
-            foreach (var item in GameLevel.instance.scrapeItems)
+            foreach (var item in level.scrapeItems)
                 item?.SetActive(false);
         }
     }

@@ -8,5 +8,10 @@ public class Arrow : Behaviour
     /// <summary>Keep the arrow's model hidden even while it points.</summary>
     public bool offModel;
 
+    /// <summary>Points at <paramref name="tr"/>; with <paramref name="offWhenHide"/> it stops once there and runs <paramref name="action"/>.</summary>
+    public void ShowStart(Transform tr, bool offWhenHide, Action? action, float hideDis = 0f)
+    {
+    }
+
     protected override void OnCreate() => instance = this;
 }

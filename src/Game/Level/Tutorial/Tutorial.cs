@@ -32,5 +32,15 @@ public class Tutorial : Behaviour
     {
     }
 
+    /// <summary>The work-truck spot came in.</summary>
+    public void OnWorkCar()
+    {
+    }
+
+    /// <summary>Points towards the grass again; <paramref name="car"/> when a truck ride started.</summary>
+    public void OnShow(bool car)
+    {
+    }
+
     protected override void OnCreate() => Instance = this;
 }

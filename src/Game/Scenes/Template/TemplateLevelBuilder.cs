@@ -48,6 +48,10 @@ public static class TemplateLevelBuilder
         var spin = crate.AddComponent<Rotate>();
         spin.axis = new Vector3(0f, 1f, 0f);
         spin.speed = 45f;
+        var outline = crate.AddComponent<Outline>();
+        outline.outlineColor = Palette.Text;
+        outline.outlineWidth = 3f;
+        new GameObject("OutlineUpdater").AddComponent<OutlineUpdater>();
         var sign = Shapes.Empty(null, "Sign", new Vector3(0f, 2.6f, 0f));
         sign.AddComponent<Billboard>();
         var text = sign.AddComponent<WorldText>();

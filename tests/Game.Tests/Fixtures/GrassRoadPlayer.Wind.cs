@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Game.Tests.Fixtures;
+
+/// <summary>The blower's part of the scripted player: it steers the mouth, not its body, onto the trash.</summary>
+internal sealed partial class GrassRoadPlayer
+{
+    /// <summary>The trash bag, if the level has one, is empty and its sale has ended.</summary>
+    private static bool BagSold()
+        => TrushManager.instance is not { } bag || (!bag.isSelling && bag.currentStack == 0 && bag.sellCor is null);
+
+    /// <summary>The blower's mouth on the ground: it swallows what it comes over, so the player steers it, not its body.</summary>
+    private static Vector2 MouthAt()
+        => Ground(TrushManager.instance?.vacuum?.target?.Position ?? Player.instance!.Transform.Position);
+
+    /// <summary>The trash piece still lying in the level nearest to <paramref name="from"/>.</summary>
+    private static bool NearestTrash(Vector2 from, out Vector2 nearest)
+    {
+        nearest = default;
+        var best = float.PositiveInfinity;
+        if (TrushManager.instance is not { } bag)
+            return false;
+        foreach (var piece in bag.trushes)
+        {
+            var at = Ground(piece.Transform.Position);
+            var d = Vector2.DistanceSquared(at, from);
+            if (d < best)
+            {
+                best = d;
+                nearest = at;
+            }
+        }
+        return best < float.PositiveInfinity;
+    }
+}
