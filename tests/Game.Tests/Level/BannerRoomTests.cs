@@ -43,7 +43,7 @@ public class BannerRoomTests
         Assert.True(gm.uIItems.waterChange!.GetComponentInChildren<UIText>()!.RectTransform.ScreenRect.Y >= roomPixels);
     }
 
-    /// <summary>The lowest bottom edge of the shown graphics, full-screen covers aside.</summary>
+    /// <summary>The lowest bottom edge of the shown graphics on the screen, full-screen covers aside.</summary>
     private static (float Bottom, string Name) LowestEdge(UICanvas canvas, int width, int height)
     {
         var lowest = (Bottom: float.MaxValue, Name: "");
@@ -52,7 +52,8 @@ public class BannerRoomTests
             if (!graphic.GameObject.ActiveInHierarchy || graphic.Color.A <= 0f)
                 continue;
             var rect = graphic.RectTransform.ScreenRect;
-            if (rect.Width >= width - 1f && rect.Height >= height - 1f)
+            // Full-screen covers are backdrops; a panel waiting below or beside the screen is not shown.
+            if ((rect.Width >= width - 1f && rect.Height >= height - 1f) || rect.YMax <= 0f || rect.Y >= height || rect.XMax <= 0f || rect.X >= width)
                 continue;
             if (rect.Y < lowest.Bottom)
                 lowest = (rect.Y, graphic.GameObject.Name);

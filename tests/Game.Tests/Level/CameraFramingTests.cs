@@ -93,7 +93,8 @@ public class CameraFramingTests
             if (!graphic.GameObject.ActiveInHierarchy || graphic.Color.A <= 0f)
                 continue;
             var rect = graphic.RectTransform.ScreenRect;
-            if (rect.Width >= width - 1f && rect.Height >= height - 1f)
+            // Full-screen covers are backdrops; a panel waiting below or beside the screen is not shown.
+            if ((rect.Width >= width - 1f && rect.Height >= height - 1f) || rect.YMax <= 0f || rect.Y >= height || rect.XMax <= 0f || rect.X >= width)
                 continue;
             // The joystick is where the finger is, under it by design.
             if (graphic.GetComponentInParent<InputConroller>() is not null)

@@ -93,6 +93,8 @@ public class WorldSolidityTests
         using var p = Open(6);
         var player = Player.instance!;
         p.Gm.ChangeToGrass();
+        // From the middle of the fields, clear of the trucks and offers on the plaza.
+        player.Transform.Position = LevelObjectBuilder.AreaCentre with { Y = CharacterBuilder.RootHeight };
         p.Step();
 
         Steer(p, new Vector2(dragX, dragY));

@@ -9,7 +9,10 @@ public partial class Player
     // Props (fences, trucks) stand on the default layer; what tools work on (ice) has its own layers.
     private const int PropLayers = 1 << 0;
 
-    /// <summary>Designer-set: how far ahead of the centre the tools reach (0: the tools are not minded), and how far to each side.</summary>
+    // Points along the tools' capsule where the distance to a prop is taken.
+    private const int Samples = 4;
+
+    /// <summary>Designer-set: how far ahead of the centre the tools reach (0: the tools are not minded), and their half width.</summary>
     public float toolReach;
     public float toolHalfWidth;
 
@@ -20,8 +23,8 @@ public partial class Player
 
     /// <summary>
     /// The part of <paramref name="step"/> that keeps the tools out of solid props: the whole step, else
-    /// its x or its z part (so the player slides along a fence), else none. A step that brings the tools
-    /// no closer to a prop they already touch is allowed, so a turn never traps the player.
+    /// its x or its z part (so the player slides along a fence), else none. A step may keep touching a
+    /// prop it already touches but never come closer to it, so a turn never traps the player.
     /// </summary>
     private Vector3 ClearStep(Vector3 forward, Vector3 step)
     {
@@ -32,41 +35,48 @@ public partial class Player
             return step;
         facing = Vector3.Normalize(facing);
         var at = Transform.Position;
-        var now = Nearness(at, facing);
-        if (Allows(at + step, facing, now))
+        if (Allows(at, at + step, facing))
             return step;
         var alongX = new Vector3(step.X, 0f, 0f);
-        if (Allows(at + alongX, facing, now))
+        if (Allows(at, at + alongX, facing))
             return alongX;
         var alongZ = new Vector3(0f, 0f, step.Z);
-        return Allows(at + alongZ, facing, now) ? alongZ : Vector3.Zero;
+        return Allows(at, at + alongZ, facing) ? alongZ : Vector3.Zero;
     }
 
-    private bool Allows(Vector3 at, Vector3 facing, float nearnessNow)
+    /// <summary>Whether the tools, moved from <paramref name="at"/> to <paramref name="next"/>, come closer to no prop they would touch.</summary>
+    private bool Allows(Vector3 at, Vector3 next, Vector3 facing)
     {
-        var nearness = Nearness(at, facing);
-        return nearness == float.NegativeInfinity || nearness <= nearnessNow + ClearanceTolerance;
-    }
-
-    /// <summary>
-    /// Negative infinity when the tools, with the player at <paramref name="at"/>, touch no solid prop;
-    /// else how close their front is to the nearest one they touch, as the negated distance (larger is
-    /// closer). The tools take a capsule from the centre forward, as wide as they are and round in front.
-    /// </summary>
-    private float Nearness(Vector3 at, Vector3 facing)
-    {
-        var back = at - new Vector3(0f, toolDrop, 0f);
-        var front = back + facing * MathF.Max(0f, toolReach - toolHalfWidth);
+        var (back, front) = Segment(next, facing);
         var count = PhysicsQueries.OverlapCapsule(back, front, toolHalfWidth, _near, PropLayers, QueryTriggers.Ignore);
-        var nearness = float.NegativeInfinity;
         for (var i = 0; i < count; i++)
         {
             var prop = _near[i];
             // Bodies move (the player itself, its blades, carried and flying items); props stand still.
             if (prop.AttachedRigidbody is not null)
                 continue;
-            nearness = MathF.Max(nearness, -Vector3.Distance(front, prop.ClosestPoint(front)));
+            if (Distance(prop, next, facing) < Distance(prop, at, facing) - ClearanceTolerance)
+                return false;
         }
-        return nearness;
+        return true;
+    }
+
+    /// <summary>The tools' capsule, from the centre forward, as wide as they are and round in front.</summary>
+    private (Vector3 Back, Vector3 Front) Segment(Vector3 at, Vector3 facing)
+    {
+        var back = at - new Vector3(0f, toolDrop, 0f);
+        return (back, back + facing * MathF.Max(0f, toolReach - toolHalfWidth));
+    }
+
+    private float Distance(Collider prop, Vector3 at, Vector3 facing)
+    {
+        var (back, front) = Segment(at, facing);
+        var nearest = float.MaxValue;
+        for (var i = 0; i <= Samples; i++)
+        {
+            var point = Vector3.Lerp(back, front, i / (float)Samples);
+            nearest = MathF.Min(nearest, Vector3.Distance(point, prop.ClosestPoint(point)));
+        }
+        return nearest;
     }
 }

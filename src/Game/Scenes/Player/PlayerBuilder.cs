@@ -72,10 +72,11 @@ public static class PlayerBuilder
             reach = MathF.Max(reach, box.Max.Z - centre.Z);
             side = MathF.Max(side, MathF.Max(box.Max.X - centre.X, centre.X - box.Min.X));
         }
+        // As wide as the widest tool, but no lower than the clearance: the capsule's underside stays above the floor.
+        var radius = MathF.Min(side, CharacterBuilder.RootHeight - ToolClearance);
         player.toolReach = reach + ToolSwing;
-        player.toolHalfWidth = side;
-        // Low enough for fences and the truck, with the capsule's round underside above the floor.
-        player.toolDrop = MathF.Max(0f, CharacterBuilder.RootHeight - side - ToolClearance);
+        player.toolHalfWidth = radius;
+        player.toolDrop = CharacterBuilder.RootHeight - ToolClearance - radius;
     }
 
     private static Cutter[] Cutters(GameObject[] blades)
