@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Cameras;
 
 /// <summary>
@@ -5,8 +7,9 @@ namespace Engine.Cameras;
 /// every frame: the camera takes the pose of the best live shot (see <see cref="VirtualCamera"/>)
 /// and blends over <see cref="BlendSeconds"/> whenever the best shot changes, including to and from
 /// "no shot". With no live shot and no blend running the camera is left where the game put it
-/// (and gets back the field of view it had before the shots took it over). A shot that is live at
-/// the brain's very first update is cut to.
+/// (and gets back the rotation and field of view it had before the shots took it over: a game that
+/// only moves its camera finds it turned as it left it). A shot that is live at the brain's very
+/// first update is cut to. Shots below <see cref="MinimumPriority"/> stand by and never take the camera.
 /// </summary>
 public sealed class CameraBrain : Behaviour
 {
@@ -14,12 +17,16 @@ public sealed class CameraBrain : Behaviour
     [NonSerialized] private bool _updatedBefore;
     [NonSerialized] private bool _driving;
     [NonSerialized] private float _gameFieldOfView;
+    [NonSerialized] private Quaternion _gameRotation = Quaternion.Identity;
     [NonSerialized] private CameraPose _blendFrom;
     [NonSerialized] private CameraPose _lastOutput;
     [NonSerialized] private float _blendElapsed;
     [NonSerialized] private float _blendDuration;
 
     public float BlendSeconds { get; set; } = 0.5f;
+
+    /// <summary>Live shots of lower priority are ignored, so the game's own pose holds until a shot is raised to it.</summary>
+    public int MinimumPriority { get; set; } = int.MinValue;
 
     public CameraBlendStyle BlendStyle { get; set; } = CameraBlendStyle.EaseInOut;
 
@@ -40,13 +47,15 @@ public sealed class CameraBrain : Behaviour
         var camera = GetComponent<Camera>();
         if (camera is null)
             return;
+        if (best is not null && best.Priority < MinimumPriority)
+            best = null;
         if (best != ActiveVirtualCamera)
             Switch(camera, best);
         _updatedBefore = true;
         if (!_driving)
             return;
 
-        var target = ActiveVirtualCamera?.State ?? new CameraPose(Transform.Position, Transform.Rotation, _gameFieldOfView);
+        var target = ActiveVirtualCamera?.State ?? new CameraPose(Transform.Position, _gameRotation, _gameFieldOfView);
         var pose = target;
         if (IsBlending)
         {
@@ -57,6 +66,7 @@ public sealed class CameraBrain : Behaviour
         if (ActiveVirtualCamera is null && !IsBlending)
         {
             camera.FieldOfView = _gameFieldOfView;
+            Transform.Rotation = _gameRotation;
             _driving = false;
         }
     }
@@ -67,6 +77,7 @@ public sealed class CameraBrain : Behaviour
         if (!_driving)
         {
             _gameFieldOfView = camera.FieldOfView;
+            _gameRotation = Transform.Rotation;
             _lastOutput = new CameraPose(Transform.Position, Transform.Rotation, camera.FieldOfView);
         }
         ActiveVirtualCamera = best;

@@ -18,7 +18,7 @@ public static class MainSceneBuilder
         // After the holder: a scene is torn down in build order, so the holder still finds the ad
         // service it attached when it detaches it.
         new GameObject("AdManager").AddComponent<AdManager>();
-        new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
+        var interstitials = new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
         new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
 
         gm.data = StoreData.Shared;
@@ -32,10 +32,12 @@ public static class MainSceneBuilder
         player.stacks = GrassStackBuilder.Build(rig.Back);
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
         PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
+        var upgrades = UpgradePanelBuilder.Build(canvas.Transform, gm);
+        InterstitialTimerBuilder.Build(canvas.Transform, interstitials);
         EndPanelsBuilder.Build(gm);
         // The levels need the HUD (tool-change panel, gem flyer); each level object carries its own selling road.
         var levels = LevelsBuilder.Build(gm);
-        EconomyBuilder.Build(gm, levels, player.Transform, player.stacks);
+        EconomyBuilder.Build(gm, levels, player.Transform, player.stacks, upgrades);
         GrassSceneBuilder.Build(gm, levels, player);
         WaterSceneBuilder.Build(gm, levels);
         WindSceneBuilder.Build(gm, levels, rig.Back);

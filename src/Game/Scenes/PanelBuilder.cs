@@ -4,7 +4,7 @@ using Engine.UI;
 
 /// <summary>
 /// The level's pop-ups and end screens: the win and fail panels, the completion banner, the
-/// tool-complete popup, the separate next button of the first A/B levels and the upgrade entries.
+/// tool-complete popup and the separate next button of the first A/B levels.
 /// </summary>
 public static class PanelBuilder
 {
@@ -18,7 +18,6 @@ public static class PanelBuilder
         gm.NextButton = BuildSeparateNextButton(canvas, gm, levelEnd);
         gm.uIItems.winUI = BuildWinPanel(canvas, gm);
         gm.uIItems.failUI = BuildFailPanel(canvas, gm);
-        BuildUpgradeEntries(canvas, gm.uIItems);
     }
 
     private static ScaleAni BuildBanner(Transform canvas)
@@ -57,15 +56,29 @@ public static class PanelBuilder
     private static GameObject BuildWinPanel(Transform canvas, GManager gm)
     {
         var card = EndCard(canvas, "WinUI", "Level complete!", out var screen);
+        // A shine sweeps over the card each time it opens.
+        card.GameObject.AddComponent<UIRectMask>();
+        var glow = UIParts.Place("Glow", card, UIParts.Centre, Vector2.Zero, new Vector2(160f, PanelSize.Y * 1.4f));
+        glow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -20f);
+        var shine = glow.GameObject.AddComponent<UIImage>();
+        shine.Color = Color.White.WithAlpha(0.35f);
+        shine.RaycastTarget = false;
+        glow.GameObject.AddComponent<GlowMover>();
         gm.texts.levelEndText = UIParts.Label("LevelEndText", card, "level1", 80f, Palette.Brand, UIParts.Centre, new Vector2(0f, 60f), new Vector2(700f, 140f));
-        UIParts.Button("NextButton", card, "Next", Palette.Go, UIParts.Bottom, new Vector2(0f, 80f), WideButton, gm.Next);
+        var next = UIParts.Button("NextButton", card, "Next", Palette.Go, UIParts.Bottom, new Vector2(0f, 80f), WideButton, gm.Next);
+        next.GameObject.AddComponent<NextMover>();
         return screen;
     }
 
     private static GameObject BuildFailPanel(Transform canvas, GManager gm)
     {
         var card = EndCard(canvas, "FailUI", "Level failed", out var screen);
-        UIParts.Button("RestartButton", card, "Restart", Palette.Retry, UIParts.Bottom, new Vector2(0f, 260f), WideButton, gm.ReloadScene);
+        var restart = UIParts.Button("RestartButton", card, "Restart", Palette.Retry, UIParts.Bottom, new Vector2(0f, 260f), WideButton, gm.ReloadScene);
+        var arrow = UIParts.Place("Arrow", restart.Transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(90f, 90f));
+        var icon = arrow.GameObject.AddComponent<UIImage>();
+        icon.SpriteName = "arrow";
+        icon.RaycastTarget = false;
+        arrow.GameObject.AddComponent<RestartRotator>();
         UIParts.Button("NextButton", card, "Next", Palette.Go, UIParts.Bottom, new Vector2(0f, 80f), WideButton, gm.Next);
         return screen;
     }
@@ -75,27 +88,12 @@ public static class PanelBuilder
     {
         var backdrop = UIParts.Cover(name, canvas, Palette.PanelDark);
         var card = UIParts.Panel("Card", backdrop.Transform, Palette.Panel, UIParts.Centre, Vector2.Zero, PanelSize);
+        var pop = card.GameObject.AddComponent<EnableEase>();
+        pop.fromValue = 0.6f;
+        pop.duration = 0.35f;
         UIParts.Label("Title", card.Transform, title, 100f, Palette.Text, UIParts.Top, new Vector2(0f, -60f), new Vector2(780f, 160f));
         screen = backdrop.GameObject;
         screen.SetActive(false);
         return card.Transform;
-    }
-
-    /// <summary>The tools' upgrade entries; they live in the upgrade panel, which the upgrade pad opens.</summary>
-    private static void BuildUpgradeEntries(Transform canvas, GameManagerData.UIItems items)
-    {
-        var panel = UIParts.Panel("UpgradePanel", canvas, Palette.Panel, UIParts.Bottom, new Vector2(0f, UIParts.SafeMargin), new Vector2(1000f, 560f));
-        items.grassUpdate = Entry(panel.Transform, "GrassUpdate", "Saw", 0);
-        items.waterUpdate = Entry(panel.Transform, "WaterUpdate", "Washer", 1);
-        items.windUpdate = Entry(panel.Transform, "WindUpdate", "Blower", 2);
-        items.scrapeUpdate = Entry(panel.Transform, "ScrapeUpdate", "Scraper", 3);
-        panel.GameObject.SetActive(false);
-    }
-
-    private static GameObject Entry(Transform panel, string name, string tool, int row)
-    {
-        var entry = UIParts.Panel(name, panel, Palette.Brand, UIParts.Top, new Vector2(0f, -30f - row * 130f), new Vector2(940f, 110f));
-        UIParts.Label("Text", entry.Transform, tool, 56f, Palette.TextLight);
-        return entry.GameObject;
     }
 }

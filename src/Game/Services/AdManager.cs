@@ -24,6 +24,10 @@ public class AdManager : Singleton<AdManager>
 
     private bool _checkAD;
 
+    // The offer that asked for the video now showing, by placement: that video pays that offer alone,
+    // even where another registered offer shares its placement name.
+    private readonly Dictionary<string, Ad> _askedBy = [];
+
     // The SDK the listeners are attached to, so they are taken off the same one.
     private IPublisherSdk? _attached;
 
@@ -68,13 +72,20 @@ public class AdManager : Singleton<AdManager>
 
     public void Remove(Ad ad) => ads.Remove(ad);
 
-    public void RewardedAD(string adName)
+    public void RewardedAD(string adName) => RewardedAD(adName, null);
+
+    /// <summary>Shows the video of <paramref name="adName"/>; with <paramref name="asker"/>, its reward pays that offer only.</summary>
+    public void RewardedAD(string adName, Ad? asker)
     {
+        if (asker is not null)
+            _askedBy[adName] = asker;
+        else
+            _askedBy.Remove(adName);
         InputRelease.InputReset();
         Log.Info("AdClicked:" + adName);
         Sdk.ShowRewardedVideo(adName);
         if (debug)
-            RewardAll(adName);
+            Pay(adName);
     }
 
     /// <summary>Tells every registered offer the current availability.</summary>
@@ -144,6 +155,18 @@ public class AdManager : Singleton<AdManager>
     private void OnRewardReceived(string placement)
     {
         Log.Info("Reward:" + placement);
+        Pay(placement);
+    }
+
+    /// <summary>The offer that asked for this placement's video, while it is still registered; else every offer of the name.</summary>
+    private void Pay(string placement)
+    {
+        if (_askedBy.Remove(placement, out var asker))
+        {
+            if (ads.Contains(asker))
+                asker.OnReward(placement);
+            return;
+        }
         RewardAll(placement);
     }
 

@@ -110,6 +110,34 @@ public sealed class VirtualCameraTests : IDisposable
         Assert.Equal(game.Position, camera.Transform.Position);
     }
 
+    [Fact]
+    public void Shots_below_the_minimum_priority_stand_by_and_a_lowered_shot_gives_back_the_games_rotation()
+    {
+        var (camera, brain) = MakeMainCamera();
+        brain.MinimumPriority = 1;
+        var turned = Quaternion.CreateFromYawPitchRoll(0f, 0.8f, 0f);
+        camera.Transform.Rotation = turned;
+        var game = camera.GameObject.AddComponent<GamePlacement>();
+        game.Position = new Vector3(0f, 10f, -10f);
+        var shot = MakeShot("Pad", 0, new Vector3(4f, 3f, 2f));
+        shot.Transform.Rotation = Quaternion.Identity;
+        _host.Step(5, Frame);
+        Assert.Null(brain.ActiveVirtualCamera);
+        Assert.Equal(game.Position, camera.Transform.Position);
+
+        shot.Priority = 20;
+        _host.Step(40, Frame);
+        Assert.Same(shot, brain.ActiveVirtualCamera);
+        Assert.Equal(shot.Transform.Position, camera.Transform.Position);
+        Assert.Equal(Quaternion.Identity, camera.Transform.Rotation);
+
+        shot.Priority = 0;
+        _host.Step(40, Frame);
+        Assert.Null(brain.ActiveVirtualCamera);
+        Assert.Equal(game.Position, camera.Transform.Position);
+        Assert.True(Quaternion.Dot(turned, camera.Transform.Rotation) > 0.9999f);
+    }
+
     [Theory]
     [InlineData(FollowSpace.World, 0f, 0f, -5f)]
     [InlineData(FollowSpace.Target, -5f, 0f, 0f)]

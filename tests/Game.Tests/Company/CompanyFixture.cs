@@ -31,6 +31,7 @@ internal static class CompanyFixture
     {
         var template = new GameObject(typeof(T).Name);
         template.Transform.SetParent(shelf.Transform, false);
+        template.Layer = CompanyLayers.Output;
         var item = template.AddComponent<T>();
         item.col = template.AddComponent<BoxCollider>();
         item.rb = template.AddComponent<Rigidbody>();

@@ -64,7 +64,7 @@ public class SellingRoadTests
         Assert.Equal(capacity, PlayerData.floatData[StackItemManager.CapacityKey, 1f]);
         Assert.Equal(capacity, Player.instance!.stacks!.maxStack);
         Assert.Equal(move, PlayerData.floatData[Player.MoveValueKey, 0f]);
-        Assert.Equal(UpgradeRowsBuilder.ValueTracks, p.Gm.upgrades.Select(u => u.dataName));
+        Assert.Equal(["mownLevel", "stack", "waterLevel", "windLevel", "trush-stack", "scrapeLevel", "scrape-stack", "move", "money-bonus"], p.Gm.upgrades.Select(u => u.dataName));
         Assert.All(p.Gm.upgrades, u => Assert.Equal(u.dataName.EndsWith("stack", StringComparison.Ordinal) ? 20 : 10, u.dataNum));
     }
 

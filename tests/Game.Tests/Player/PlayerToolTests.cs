@@ -19,12 +19,14 @@ public class PlayerToolTests
     {
         using var t = new TestHost();
         var rig = JoystickRig.Create(t);
-        var blur = Assert.Single(rig.Player.cutters).GetComponent<SpinBlur>()!;
+        // One blade for every saw model of the upgrade phases.
+        var blurs = rig.Player.cutters.Select(c => c.GetComponent<SpinBlur>()!).ToArray();
+        Assert.Equal(ToolModelsBuilder.SawPhases, blurs.Length);
 
         rig.Player.StopSaw();
-        Assert.False(blur.Enabled);
+        Assert.All(blurs, blur => Assert.False(blur.Enabled));
         rig.Player.StartSaw();
-        Assert.True(blur.Enabled);
+        Assert.All(blurs, blur => Assert.True(blur.Enabled));
     }
 
     private sealed record Ride(Player Player, CharacterRig Character, GManager Holder, WorkCar Car, Transform Truck, Transform Seat, GameObject FullMark);

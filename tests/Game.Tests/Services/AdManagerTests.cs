@@ -114,6 +114,35 @@ public class AdManagerTests
     }
 
     [Fact]
+    public void AVideoAskedForByAnOfferPaysThatOfferAloneThoughOthersShareItsPlacement()
+    {
+        using var t = new TestHost(_sdk);
+        var manager = AdManager.Instance;
+        var asker = new RecordingOffer("Upgrade_Saw");
+        var sharer = new RecordingOffer("Upgrade_Saw");
+        manager.Add(asker.Ad);
+        manager.Add(sharer.Ad);
+        manager.Assign();
+
+        manager.RewardedAD("Upgrade_Saw", asker.Ad);
+        _sdk.Reward("Upgrade_Saw");
+        t.Step();
+        Assert.Equal((1, 0), (asker.paid, sharer.paid));
+
+        // A reward nobody asked for (or asked for by name alone) still pays every offer of the name.
+        _sdk.Reward("Upgrade_Saw");
+        t.Step();
+        Assert.Equal((2, 1), (asker.paid, sharer.paid));
+
+        // An asker that left (its page was hidden) is not paid, and neither is anyone in its place.
+        manager.RewardedAD("Upgrade_Saw", asker.Ad);
+        manager.Remove(asker.Ad);
+        _sdk.Reward("Upgrade_Saw");
+        t.Step();
+        Assert.Equal((2, 1), (asker.paid, sharer.paid));
+    }
+
+    [Fact]
     public void SdkAvailabilityEventsAreHeardOnlyWhileAssigned()
     {
         using var t = new TestHost(_sdk);

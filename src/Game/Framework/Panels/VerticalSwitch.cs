@@ -1,34 +1,16 @@
 using System.Numerics;
-using Engine.Tweening;
-using Engine.UI;
 
 /// <summary>A band that closes onto the place <see cref="positionX"/> and opens to the sides from it.</summary>
-public class VerticalSwitch : SwitchPanel
+public class VerticalSwitch : BandSwitch
 {
     /// <summary>Where the band closes: -1 the left edge, 0 the middle, 1 the right edge.</summary>
     public float positionX;
-    public RectTransform? rect;
-    public Vector2 init;
 
-    public override void Switch(string n) => SwitchBehindCover(n);
+    protected override Vector2 OpenSize => new(0f, init.Y);
 
-    public override void Run(Action action) => RunBehindCover(action);
-
-    protected override void OnCreate()
+    protected override Vector2 Place(Vector2 screen)
     {
-        instance = this;
-        rect = GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{Name}: a band needs a rect transform.");
-        var screen = ScreenSize;
-        var position = Transform.Position;
-        Transform.Position = position with { X = (positionX + 1f) * (int)(screen.X / 2f) };
-        init = new Vector2(2f * screen.X, screen.Y);
-        rect.SizeDelta = init;
-        Uncover();
+        Transform.Position = Transform.Position with { X = (positionX + 1f) * (int)(screen.X / 2f) };
+        return new Vector2(2f * screen.X, screen.Y);
     }
-
-    protected override void Jump(bool covered) => rect!.SizeDelta = Size(covered);
-
-    protected override Tween TweenTo(bool covered) => rect!.TweenSizeDelta(Size(covered), duration);
-
-    private Vector2 Size(bool covered) => covered ? init : new Vector2(0f, init.Y);
 }

@@ -22,7 +22,7 @@ public static partial class Extension
     public static BezierData CalculateBezier(Transform origin, Transform destination, float lean,
         BezierModifier? modifier1 = null, BezierModifier? modifier2 = null)
     {
-        var arc = global::Extension.CalculateBezier(origin, destination, lean, Twin(modifier1), Twin(modifier2));
+        var arc = global::Extension.CalculateBezier(origin, destination, lean, modifier1, modifier2);
         return new BezierData { origin = arc.origin, destination = arc.destination, tangent1 = arc.tangent1, tangent2 = arc.tangent2 };
     }
 
@@ -35,9 +35,6 @@ public static partial class Extension
         return direction == Vector3.Zero ? Quaternion.Identity : Euler.LookRotation(direction, Vector3.UnitY);
     }
 
-    private static global::Extension.BezierModifier? Twin(BezierModifier? m)
-        => m is null ? null : new global::Extension.BezierModifier(m.x, m.y, m.z, m.divider);
-
     /// <summary>A cubic path of four world points, used as stored.</summary>
     [Serializable]
     public class BezierData
@@ -48,21 +45,7 @@ public static partial class Extension
         public Vector3 tangent2;
     }
 
-    /// <summary>The shape of one control point of a lifted arc, as the game's own.</summary>
+    /// <summary>The shape of one control point of a lifted arc, the same as the game's own.</summary>
     [Serializable]
-    public class BezierModifier
-    {
-        public float x;
-        public float y;
-        public float z;
-        public float divider;
-
-        public BezierModifier(float xV, float yV, float zV, float div)
-        {
-            x = xV;
-            y = yV;
-            z = zV;
-            divider = div;
-        }
-    }
+    public class BezierModifier(float xV, float yV, float zV, float div) : global::Extension.BezierModifier(xV, yV, zV, div);
 }

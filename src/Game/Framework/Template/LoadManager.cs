@@ -40,21 +40,15 @@ public class LoadManager : Singleton<LoadManager>
 
     public void LoadMenu(float duration, Action? call)
     {
-        if (NowLoading)
+        if (!Begin(call))
             return;
-        if (!transition.Alive())
-        {
-            NowLoading = false;
-            call?.Invoke();
-            return;
-        }
         if (gameNameText.Alive())
         {
             gameNameText.GameObject.SetActive(true);
             gameNameText.Text = GameName;
         }
         Show(defaultTexture);
-        transition.GameObject.SetActive(true);
+        transition!.GameObject.SetActive(true);
         NowLoading = true;
 
         var d1 = Rng.Range(0.1f, 0.3f);
@@ -108,23 +102,32 @@ public class LoadManager : Singleton<LoadManager>
 
     private void Cover(float duration, Action? call, string? texture, float from, float to)
     {
-        if (NowLoading)
+        if (!Begin(call))
             return;
-        if (!transition.Alive())
-        {
-            NowLoading = false;
-            call?.Invoke();
-            return;
-        }
         if (gameNameText.Alive())
             gameNameText.GameObject.SetActive(false);
         if (loadingBar.Alive())
             loadingBar.GameObject.SetActive(false);
         Show(texture);
-        transition.GameObject.SetActive(true);
+        transition!.GameObject.SetActive(true);
         NowLoading = true;
         var cover = transition;
         Tweens.Value(from, to, duration, v => cover.EffectFactor = v).OnComplete(() => Finish(call));
+    }
+
+    /// <summary>
+    /// Whether a transition may play now: none while another plays (the request is dropped), and none
+    /// without a cover, when <paramref name="call"/> runs at once.
+    /// </summary>
+    private bool Begin(Action? call)
+    {
+        if (NowLoading)
+            return false;
+        if (transition.Alive())
+            return true;
+        NowLoading = false;
+        call?.Invoke();
+        return false;
     }
 
     private void Finish(Action? call)

@@ -14,4 +14,11 @@ public class Arrow : Behaviour
     }
 
     protected override void OnCreate() => instance = this;
+
+    public void ShowStop()
+    {
+    }
+
+    /// <summary>Whether the arrow points at <paramref name="t"/>.</summary>
+    public bool IsThis(Transform t) => false;
 }

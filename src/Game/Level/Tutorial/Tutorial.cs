@@ -32,6 +32,11 @@ public class Tutorial : Behaviour
     {
     }
 
+    /// <summary>The player left the upgrade pad.</summary>
+    public void OnClose()
+    {
+    }
+
     /// <summary>The work-truck spot came in.</summary>
     public void OnWorkCar()
     {

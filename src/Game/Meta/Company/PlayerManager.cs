@@ -68,11 +68,10 @@ public class PlayerManager : Behaviour
         SearchMachines(a, b);
     }
 
-    // Carried items are triggers and stay out of the sweep: a full bot must not keep seeing its own load.
+    // The sweep sees the carrier's own load too (its items are triggers): that is how a full bot learns it is full.
     private void SearchItems(Vector3 a, Vector3 b)
     {
-        var count = PhysicsQueries.CapsuleCastAll(a, b, ItemRadius, Vector3.UnitY, _hits, ItemDistance,
-            _outputMask, QueryTriggers.Ignore);
+        var count = PhysicsQueries.CapsuleCastAll(a, b, ItemRadius, Vector3.UnitY, _hits, ItemDistance, _outputMask);
         for (var i = 0; i < count; i++)
         {
             var hit = _hits[i].GameObject;

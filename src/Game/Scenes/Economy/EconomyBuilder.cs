@@ -5,8 +5,8 @@ using Engine;
 /// The selling road of every level: each level object carries its own sell truck (with its sell area)
 /// on its <see cref="LevelSpots.SellTruck"/> spot and its own money pile on its
 /// <see cref="LevelSpots.MoneyPile"/> spot. Only the chosen level's object is ever activated, so only
-/// its truck, sell area and pile are created and register themselves. It also builds the upgrade rows
-/// that give the stacks their capacity and, unless the pools were given one, the money pool's bill template.
+/// its truck, sell area, pile and upgrade pad are created and register themselves. Unless the pools
+/// were given one, it also builds the money pool's bill template.
 /// </summary>
 public static class EconomyBuilder
 {
@@ -16,12 +16,18 @@ public static class EconomyBuilder
     /// <summary>The spots lie on the ground; the road stands on the level's plaza, which is this high.</summary>
     public static readonly Vector3 OnPlaza = new(0f, LevelObjectBuilder.BedHeight, 0f);
 
-    /// <summary>Builds the road of every level of <paramref name="levels"/>; collected bills fly to <paramref name="player"/>.</summary>
-    public static void Build(GManager gm, LevelData levels, Transform player, StackItemManager? grassStack = null)
+    /// <summary>
+    /// Builds the road of every level of <paramref name="levels"/>; collected bills fly to
+    /// <paramref name="player"/>, and each level's upgrade pad opens <paramref name="upgrades"/>.
+    /// </summary>
+    public static void Build(GManager gm, LevelData levels, Transform player, StackItemManager? grassStack = null, UpgradePanel? upgrades = null)
     {
         foreach (var level in LevelsBuilder.Distinct(levels))
+        {
             BuildFor(level.Transform, player, grassStack);
-        UpgradeRowsBuilder.Build(gm);
+            if (upgrades is not null)
+                UpgradePadBuilder.Build(Spot(level.Transform, LevelSpots.UpgradePad), OnPlaza, upgrades);
+        }
         if (gm.poolings.moneyPooling is { } pool && pool.prefab is null)
         {
             // Templates sit under an inactive root: they never take part in play themselves.

@@ -8,7 +8,9 @@ using Engine.Rendering;
 /// The four tool models the player carries, one root each under the character's tool holder: the
 /// saw (a toothed blade spinning flat on an arm), the washer gun (its phase models, <see cref="WasherBuilder"/>), the blower
 /// (its phase models, <see cref="BlowerBuilder"/>) and the scraper (a wide flat blade on a handle).
-/// Only the saw is shown at first; the tool states switch them.
+/// Only the saw is shown at first; the tool states switch them. The saw has one model per upgrade
+/// phase, each larger, with more teeth and a bolder colour, in its own holder on the ground below
+/// the hand, so that growing it keeps the blade on the ground.
 /// </summary>
 public static class ToolModelsBuilder
 {
@@ -27,11 +29,30 @@ public static class ToolModelsBuilder
 
     private const int BladeTeeth = 8;
 
+    /// <summary>How far below the hand the blade turns; the saw's phase holders stand there.</summary>
+    public const float BladeDrop = 0.85f;
+
+    /// <summary>The saw's phases: one model for every ten levels of its track.</summary>
+    public const int SawPhases = 5;
+
+    private static readonly Color[] SawPhaseColours =
+        [SawRed, Color.FromHex("#F2994A"), Color.FromHex("#3F8FD6"), Color.FromHex("#8A4FD6"), Color.FromHex("#E0B12E")];
+
+    /// <summary>The blade radius of saw phase <paramref name="phase"/>.</summary>
+    public static float SawRadius(int phase) => BladeRadius + 0.2f * phase;
+
     /// <summary>Builds the four tool roots under <paramref name="holder"/> into <paramref name="tools"/>; returns the saw blades.</summary>
     public static GameObject[] Build(Transform holder, OtherObjects tools)
     {
         var saw = Root(holder, "Saw", true);
-        var blade = BuildSaw(saw.Transform);
+        var blades = new GameObject[SawPhases];
+        for (var p = 0; p < SawPhases; p++)
+        {
+            var phase = Shapes.Empty(saw.Transform, ToolPhasesBuilder.HolderName(p), new Vector3(0f, -BladeDrop, 0f));
+            var model = Shapes.Empty(phase.Transform, "Model", Vector3.Zero);
+            model.SetActive(p == 0);
+            blades[p] = BuildSaw(model.Transform, p);
+        }
         tools.grass = saw;
         tools.water = BuildWasher(Root(holder, "Washer", false).Transform);
         var blower = Root(holder, "Blower", false);
@@ -39,7 +60,7 @@ public static class ToolModelsBuilder
         tools.wind = blower;
         tools.scrape = Root(holder, "Scraper", false);
         ScraperBuilder.Build(tools.scrape.Transform);
-        return [blade];
+        return blades;
     }
 
     private static GameObject Root(Transform holder, string name, bool shown)
@@ -49,27 +70,34 @@ public static class ToolModelsBuilder
         return root;
     }
 
-    /// <summary>The arm reaches down and forward to the blade, which lies flat just above the ground.</summary>
-    private static GameObject BuildSaw(Transform root)
+    /// <summary>The arm reaches down and forward from the hand (<see cref="BladeDrop"/> above the model's origin) to the blade, which lies flat just above the ground.</summary>
+    private static GameObject BuildSaw(Transform root, int phase)
     {
-        Shapes.Part(root, "Grip", PrimitiveKind.Cylinder, Vector3.Zero, new Vector3(90f, 0f, 0f), new Vector3(0.14f, 0.22f, 0.14f), SawRed);
-        Shapes.Part(root, "Arm", PrimitiveKind.Cylinder, new Vector3(0f, -0.36f, 0.4f), new Vector3(-48f, 0f, 0f), new Vector3(0.1f, 0.54f, 0.1f), Frame);
-        Shapes.Part(root, "Motor", PrimitiveKind.Cylinder, new Vector3(0f, -0.72f, 0.8f), new Vector3(0.3f, 0.1f, 0.3f), SawRed);
+        var radius = SawRadius(phase);
+        var colour = SawPhaseColours[phase];
+        var reach = 0.25f + radius;
+        var hand = new Vector3(0f, BladeDrop, 0f);
+        Shapes.Part(root, "Grip", PrimitiveKind.Cylinder, hand, new Vector3(90f, 0f, 0f), new Vector3(0.14f, 0.22f, 0.14f), colour);
+        var armAngle = MathF.Atan2(reach, BladeDrop) * 180f / MathF.PI;
+        var armLength = MathF.Sqrt(reach * reach + BladeDrop * BladeDrop);
+        Shapes.Part(root, "Arm", PrimitiveKind.Cylinder, new Vector3(0f, BladeDrop / 2f, reach / 2f), new Vector3(-armAngle, 0f, 0f), new Vector3(0.1f, armLength / 2f, 0.1f), Frame);
+        Shapes.Part(root, "Motor", PrimitiveKind.Cylinder, new Vector3(0f, 0.13f, reach - 0.05f), new Vector3(0.3f + 0.05f * phase, 0.1f, 0.3f + 0.05f * phase), colour);
 
-        var blade = Shapes.Empty(root, "Blade", new Vector3(0f, -0.85f, 0.85f));
+        var blade = Shapes.Empty(root, "Blade", new Vector3(0f, 0f, reach));
         var t = blade.Transform;
-        BuildSpray(t);
-        Shapes.Part(t, "Disc", PrimitiveKind.Cylinder, Vector3.Zero, new Vector3(BladeRadius * 2f, 0.02f, BladeRadius * 2f), Steel);
-        for (var i = 0; i < BladeTeeth; i++)
+        BuildSpray(t, radius);
+        Shapes.Part(t, "Disc", PrimitiveKind.Cylinder, Vector3.Zero, new Vector3(radius * 2f, 0.02f, radius * 2f), Steel);
+        var teeth = BladeTeeth + 2 * phase;
+        for (var i = 0; i < teeth; i++)
         {
-            var angle = i * MathF.Tau / BladeTeeth;
-            var at = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * BladeRadius;
-            Shapes.Part(t, "Tooth", PrimitiveKind.Cube, at, new Vector3(0f, i * 360f / BladeTeeth + 45f, 0f), new Vector3(0.12f, 0.03f, 0.12f), Frame);
+            var angle = i * MathF.Tau / teeth;
+            var at = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * radius;
+            Shapes.Part(t, "Tooth", PrimitiveKind.Cube, at, new Vector3(0f, i * 360f / teeth + 45f, 0f), new Vector3(0.12f, 0.03f, 0.12f), Frame);
         }
-        Shapes.Part(t, "Hub", PrimitiveKind.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(0.2f, 0.03f, 0.2f), SawRed);
+        Shapes.Part(t, "Hub", PrimitiveKind.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(0.2f + 0.04f * phase, 0.03f, 0.2f + 0.04f * phase), colour);
 
         var collider = blade.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(BladeRadius * 2f, 0.4f, BladeRadius * 2f);
+        collider.Size = new Vector3(radius * 2f, 0.4f, radius * 2f);
         collider.Center = new Vector3(0f, 0.1f, 0f);
         // Its own body carries the blade along without making it part of the character's, which
         // the floor under the blade and the fences ahead of it would push about.
@@ -79,7 +107,7 @@ public static class ToolModelsBuilder
     }
 
     /// <summary>The blade's first child: clippings thrown up while it cuts.</summary>
-    private static void BuildSpray(Transform blade)
+    private static void BuildSpray(Transform blade, float radius)
     {
         var spray = Shapes.Empty(blade, "Spray", Vector3.Zero);
         var system = spray.AddComponent<ParticleSystem>();
@@ -93,7 +121,7 @@ public static class ToolModelsBuilder
         system.Main.MaxParticles = 60;
         system.Emission.RateOverTime = 24f;
         system.Shape.Type = ParticleShapeType.Circle;
-        system.Shape.Radius = BladeRadius;
+        system.Shape.Radius = radius;
         var renderer = spray.AddComponent<ParticleRenderer>();
         renderer.RenderMode = ParticleRenderMode.Mesh;
         renderer.Mesh = ParticleMeshKind.Cube;

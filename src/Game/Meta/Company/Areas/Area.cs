@@ -96,7 +96,7 @@ public class Area : Behaviour
     /// <summary>One payment step; <paramref name="value"/> is whether the player stands still.</summary>
     public void Execute(bool value)
     {
-        if (delay)
+        if (delay || areaUnlocked)
             return;
         var before = Current.current;
         Current.Count(areaName, value);
