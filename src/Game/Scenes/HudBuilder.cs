@@ -18,8 +18,9 @@ public static class HudBuilder
         var hud = UIParts.Fill("GameUI", canvas);
         BuildTopBar(hud.Transform, gm);
         HudBarsBuilder.Build(hud, gm);
+        // The tool changer keeps clear of the banner itself, as a sliding panel does; the rest sits above the banner's room.
+        ToolChangeBuilder.Build(hud, gm);
         var bottom = AboveBannerRoom(hud.Transform);
-        ToolChangeBuilder.Build(bottom, gm);
         gm.uIItems.grassMax = BuildStackFullMarker(bottom.Transform);
         gm.uIItems.nextBtn = BuildNextButton(bottom.Transform, levelEnd);
         hud.GameObject.SetActive(false);

@@ -28,6 +28,7 @@ public class BannerRoomTests
         // Everything the bottom of the HUD can show at once: the tool bar, the stack-full marker and the next button.
         gm.uIItems.grassMax!.Transform.GetChild(0).GameObject.SetActive(true);
         gm.uIItems.nextBtn!.Move();
+        p.Step(60);
         var canvas = gm.uIItems.changeUI!.GetComponentInParent<UICanvas>()!;
         var before = LowestEdge(canvas, width, height);
 
@@ -41,6 +42,13 @@ public class BannerRoomTests
         // The bottom of the HUD moved up by the room, not just out of it.
         Assert.Equal(before.Bottom + roomPixels, lowest, 0.5f);
         Assert.True(gm.uIItems.waterChange!.GetComponentInChildren<UIText>()!.RectTransform.ScreenRect.Y >= roomPixels);
+        // Risen, the tool bar still leaves the stack-full marker and the next button above it clear.
+        var bar = gm.uIItems.changeUI.GetComponentInChildren<TabManager>()!.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var above in new[] { gm.uIItems.grassMax.Transform.GetChild(0), gm.uIItems.nextBtn.Transform })
+        {
+            var rect = above.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(rect.Y >= bar.YMax || rect.X >= bar.XMax || rect.XMax <= bar.X, $"{above.Name} at {rect} overlaps the tool bar at {bar}");
+        }
     }
 
     /// <summary>The lowest bottom edge of the shown graphics on the screen, full-screen covers aside.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using Engine.Rendering;
 
 public partial class Player
 {
@@ -12,14 +13,20 @@ public partial class Player
     // Points along the tools' capsule where the distance to a prop is taken.
     private const int Samples = 4;
 
-    /// <summary>Designer-set: how far ahead of the centre the tools reach (0: the tools are not minded), and their half width.</summary>
-    public float toolReach;
-    public float toolHalfWidth;
+    /// <summary>Designer-set: the tools are minded (0: not), this much past their pose for their swing and spin.</summary>
+    public float toolSwing;
 
-    /// <summary>Designer-set: how far below the centre the tools are minded; the floor stays below their reach.</summary>
-    public float toolDrop;
+    /// <summary>Designer-set: the centre's height over the feet, and the height over the feet below which nothing is minded (flat things on the ground).</summary>
+    public float centreHeight;
+    public float toolClearance;
+
+    /// <summary>The shown tools as last measured: how far ahead of the centre they reach, their half width and how far below the centre they are minded.</summary>
+    [NonSerialized] public float toolReach;
+    [NonSerialized] public float toolHalfWidth;
+    [NonSerialized] public float toolDrop;
 
     [NonSerialized] private readonly Collider[] _near = new Collider[16];
+    [NonSerialized] private readonly List<MeshRenderer> _shown = [];
 
     /// <summary>
     /// The part of <paramref name="step"/> that keeps the tools out of solid props: the whole step, else
@@ -28,7 +35,7 @@ public partial class Player
     /// </summary>
     private Vector3 ClearStep(Vector3 forward, Vector3 step)
     {
-        if (toolReach <= 0f || (tools is not null && !tools.GameObject.ActiveInHierarchy))
+        if (toolSwing <= 0f || tools is null || !tools.GameObject.ActiveInHierarchy || !MeasureTools())
             return step;
         var facing = forward with { Y = 0f };
         if (facing.LengthSquared() < 1e-6f)
@@ -42,6 +49,34 @@ public partial class Player
             return alongX;
         var alongZ = new Vector3(0f, 0f, step.Z);
         return Allows(at, at + alongZ, facing) ? alongZ : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Measures the shown tool models in the body's frame (they change with the tool in use and its
+    /// upgrades); false when none is shown. The capsule is as wide as the widest, but its underside
+    /// never dips under the clearance.
+    /// </summary>
+    private bool MeasureTools()
+    {
+        tools!.GameObject.GetComponentsInChildren(_shown);
+        if (_shown.Count == 0 || !Matrix4x4.Invert(Body.WorldMatrix, out var toBody))
+            return false;
+        var reach = 0f;
+        var side = 0f;
+        foreach (var renderer in _shown)
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var box = mesh.Bounds.Transform(renderer.Transform.WorldMatrix * toBody);
+            reach = MathF.Max(reach, box.Max.Z);
+            side = MathF.Max(side, MathF.Max(box.Max.X, -box.Min.X));
+        }
+        _shown.Clear();
+        var radius = MathF.Min(side, centreHeight - toolClearance);
+        toolReach = reach + toolSwing;
+        toolHalfWidth = MathF.Max(radius, 0.01f);
+        toolDrop = centreHeight - toolClearance - toolHalfWidth;
+        return reach > 0f;
     }
 
     /// <summary>Whether the tools, moved from <paramref name="at"/> to <paramref name="next"/>, come closer to no prop they would touch.</summary>

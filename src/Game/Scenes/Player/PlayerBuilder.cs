@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.Physics;
-using Engine.Rendering;
 
 /// <summary>
 /// The player of the play scene: the character with its tools, the joystick that steers it and the
@@ -56,27 +55,10 @@ public static class PlayerBuilder
         player.handAnimator = rig.Hands;
         player.tools = rig.Tools;
         player.cutters = Cutters(ToolModelsBuilder.Build(rig.Tools, tools));
-        MindTools(player, rig.Tools);
+        player.toolSwing = ToolSwing;
+        player.centreHeight = CharacterBuilder.RootHeight;
+        player.toolClearance = ToolClearance;
         return player;
-    }
-
-    /// <summary>The room every tool model takes in front of the player, as built (facing +z), so none is pushed into a prop.</summary>
-    private static void MindTools(Player player, Transform tools)
-    {
-        var centre = player.Transform.Position;
-        var reach = 0f;
-        var side = 0f;
-        foreach (var renderer in tools.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-        {
-            var box = renderer.Bounds;
-            reach = MathF.Max(reach, box.Max.Z - centre.Z);
-            side = MathF.Max(side, MathF.Max(box.Max.X - centre.X, centre.X - box.Min.X));
-        }
-        // As wide as the widest tool, but no lower than the clearance: the capsule's underside stays above the floor.
-        var radius = MathF.Min(side, CharacterBuilder.RootHeight - ToolClearance);
-        player.toolReach = reach + ToolSwing;
-        player.toolHalfWidth = radius;
-        player.toolDrop = CharacterBuilder.RootHeight - ToolClearance - radius;
     }
 
     private static Cutter[] Cutters(GameObject[] blades)
