@@ -2,6 +2,7 @@ using System.Numerics;
 using _0._1._6;
 using Engine;
 using Engine.Navigation;
+using Engine.Particles;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
@@ -57,9 +58,12 @@ public static class CompanyViewBuilder
         var loader = new GameObject("SkinSceneLoader").AddComponent<SkinSceneLoader>();
         loader.companyDisable = [levelPlayer.GameObject, levelCanvas.GameObject];
         loader.companyEnable = [root, screen.Canvas];
+        var hidden = new List<ParticleRenderer>();
+        loader.onCompany.AddListener(() => HideLevelParticles(root, hidden));
         loader.onCompany.AddListener(() => Follow(player.Transform, CompanyLayout.CameraOffset));
         loader.onCompany.AddListener(manager.CheckTutorial);
         loader.onCompany.AddListener(manager.BackLVL7);
+        loader.onMainCompany.AddListener(() => ShowLevelParticles(hidden));
         loader.onMainCompany.AddListener(() => Follow(levelPlayer.Transform, PlayerCamera.Offset));
         var entry = EntryButton(startScreen.Transform, loader);
         loader.companyA = entry.Transform;
@@ -74,6 +78,29 @@ public static class CompanyViewBuilder
             return;
         follow.target = target;
         follow.offset = offset;
+    }
+
+    // The level's particle systems go on living behind the company view (switching them off would
+    // clear a half-mown field); only their drawing stops, since nothing culls a whole field.
+    private static void HideLevelParticles(GameObject view, List<ParticleRenderer> hidden)
+    {
+        foreach (var renderer in EngineObject.FindObjectsOfType<ParticleRenderer>())
+        {
+            if (!renderer.Enabled || renderer.Transform.IsChildOf(view.Transform))
+                continue;
+            renderer.Enabled = false;
+            hidden.Add(renderer);
+        }
+    }
+
+    private static void ShowLevelParticles(List<ParticleRenderer> hidden)
+    {
+        foreach (var renderer in hidden)
+        {
+            if (renderer.IsAlive)
+                renderer.Enabled = true;
+        }
+        hidden.Clear();
     }
 
     private static UIButton EntryButton(Transform startScreen, SkinSceneLoader loader)
@@ -149,9 +176,21 @@ public static class CompanyViewBuilder
         var workshop = CompanyAreasBuilder.Build(view, labels, "CompanyWorkshop", CompanyLayout.Generator3,
             new CompanyAreasBuilder.LockPlan(LockType.Money, 250, []),
             new CompanyAreasBuilder.LockPlan(LockType.Copper, 40, [generator3.GameObject], () => bots.EnableWork(2)));
+        var sign = VendingSign(view);
         var vendingArea = CompanyAreasBuilder.Build(view, labels, "CompanyVending", CompanyLayout.Vending,
-            new CompanyAreasBuilder.LockPlan(LockType.Ad, 1, [vending.GameObject], AdName: CompanyAreasBuilder.VendingPlacement));
+            new CompanyAreasBuilder.LockPlan(LockType.Ad, 1, [vending.GameObject], () => sign.SetInt(1), CompanyAreasBuilder.VendingPlacement));
         machineManager.areas = [yard, copper, workshop, vendingArea];
+    }
+
+    /// <summary>The sign over the vending corner: "Soon" until its lock is paid, then "Open" from the next visit on.</summary>
+    private static AreaLevelSave VendingSign(Transform view)
+    {
+        Shapes.Part(view, "VendingSign", PrimitiveKind.Cylinder, CompanyLayout.Vending + new Vector3(-2.6f, 0.65f, 1.6f),
+            Vector3.Zero, new Vector3(0.12f, 0.65f, 0.12f), Shapes.Lit(CompanyMachinesBuilder.Trim));
+        var boards = Shapes.Empty(view, "VendingBoards", CompanyLayout.Vending + new Vector3(-2.6f, 1.6f, 1.6f));
+        Shapes.Part(boards.Transform, "Soon", PrimitiveKind.Cube, Vector3.Zero, new Vector3(1.2f, 0.6f, 0.1f), Palette.Retry);
+        Shapes.Part(boards.Transform, "Open", PrimitiveKind.Cube, Vector3.Zero, new Vector3(1.2f, 0.6f, 0.1f), Palette.Go);
+        return boards.AddComponent<AreaLevelSave>();
     }
 
     private static T Point<T>(Transform view, string name, Vector3 at) where T : Behaviour, new()
