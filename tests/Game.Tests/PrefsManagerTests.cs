@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Input;
 using Engine.Storage;
 using Vorlane;
 
@@ -210,6 +211,8 @@ public class PrefsManagerTests
         { "V3A|//|1|//|2", () => PrefsManager.GetVector3Array("bad", null), typeof(FormatException) },
         { "BOA|//|yes", () => PrefsManager.GetBoolArray("bad", null), typeof(FormatException) },
         { "IA|//|99999999999", () => PrefsManager.GetIntArray("bad", null), typeof(OverflowException) },
+        { "K|//|x", () => PrefsManager.GetKeyCode("bad", Key.None), typeof(FormatException) },
+        { "KA|//|65|++|x", () => PrefsManager.GetKeyCodeArray("bad", null), typeof(FormatException) },
     };
 
     [Theory]
@@ -249,5 +252,38 @@ public class PrefsManagerTests
         Assert.Equal(new[] { 4, 0 }, PrefsManager.Get("ints"));
         Assert.False(Preferences.HasKey("nothing"));
         Assert.Throws<ArgumentNullException>("value", () => PrefsManager.Set("x", Prefs.EType.Int, null!));
+    }
+
+    [Fact]
+    public void KeyCodesAreStoredAsTheirIntegers()
+    {
+        using var t = new TestHost("de-DE");
+
+        PrefsManager.SetKeyCode("k", Key.F9);
+        PrefsManager.SetKeyCodeArray("ks", [Key.A, Key.Space, Key.Up]);
+        PrefsManager.Set("boxed", Prefs.EType.KeyCode, Key.Escape);
+        PrefsManager.Set("boxedArray", Prefs.EType.KeyCodeArray, new object?[] { Key.Z, null });
+
+        Assert.Equal("K|//|298", Preferences.GetString("k"));
+        Assert.Equal("KA|//|65|++|32|++|256", Preferences.GetString("ks"));
+        Assert.Equal(Key.F9, PrefsManager.GetKeyCode("k", Key.None));
+        Assert.Equal([Key.A, Key.Space, Key.Up], PrefsManager.GetKeyCodeArray("ks", null));
+        Assert.Equal(Key.Escape, PrefsManager.Get("boxed"));
+        Assert.Equal(new[] { Key.Z, Key.None }, PrefsManager.Get("boxedArray"));
+        Assert.Equal(Prefs.EType.KeyCodeArray, PrefsManager.GetPrefType("ks"));
+    }
+
+    [Theory]
+    [InlineData("V2|//|1|//|2")]
+    [InlineData("K|//|1|//|2")]
+    [InlineData("")]
+    public void KeyCodeTextsOfAnotherShapeReadAsTheDefault(string stored)
+    {
+        using var t = new TestHost();
+        Preferences.SetString("k", stored);
+        Preferences.SetString("ks", stored);
+
+        Assert.Equal(Key.Tab, PrefsManager.GetKeyCode("k", Key.Tab));
+        Assert.Equal([Key.Tab], PrefsManager.GetKeyCodeArray("ks", [Key.Tab]));
     }
 }

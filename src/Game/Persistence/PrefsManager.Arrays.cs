@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Engine.Input;
 using Engine.Storage;
 using Color = Engine.Color;
 
@@ -29,6 +30,8 @@ public static partial class PrefsManager
 
     public static void SetDateTimeArray(string name, DateTime[] value) => SetArray(name, Prefs.EType.DateTimeArray, "DTA", value, DateText);
 
+    public static void SetKeyCodeArray(string name, Key[] value) => SetArray(name, Prefs.EType.KeyCodeArray, "KA", value, static v => IntText((int)v));
+
     public static bool[] GetBoolArray(string name, bool[]? defaultValue) => GetScalarArray(name, "BOA", defaultValue, ReadBool, keepEmpty: false);
 
     public static byte[] GetByteArray(string name, byte[]? defaultValue) => GetScalarArray(name, "BYA", defaultValue, ReadByte, keepEmpty: false);
@@ -54,6 +57,9 @@ public static partial class PrefsManager
 
     public static Color[] GetColorArray(string name, Color[]? defaultValue)
         => GetCompoundArray(name, "CA", defaultValue, 4, static p => new Color(ReadFloat(p[0]), ReadFloat(p[1]), ReadFloat(p[2]), ReadFloat(p[3])));
+
+    public static Key[] GetKeyCodeArray(string name, Key[]? defaultValue)
+        => GetCompoundArray(name, "KA", defaultValue, 1, static p => (Key)ReadInt(p[0]));
 
     /// <summary>Elements that are no date keep the zero date.</summary>
     public static DateTime[] GetDateTimeArray(string name, DateTime[]? defaultValue)

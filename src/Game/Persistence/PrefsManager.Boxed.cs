@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Input;
 using Color = Engine.Color;
 
 namespace Vorlane;
@@ -28,6 +29,7 @@ public static partial class PrefsManager
             case Prefs.EType.Quaternion: SetQuaternion(name, (Quaternion)value); break;
             case Prefs.EType.Color: SetColor(name, (Color)value); break;
             case Prefs.EType.DateTime: SetDateTime(name, (DateTime)value); break;
+            case Prefs.EType.KeyCode: SetKeyCode(name, (Key)value); break;
             case Prefs.EType.BoolArray: SetBoolArray(name, Elements(value, false)); break;
             case Prefs.EType.ByteArray: SetByteArray(name, Elements(value, (byte)0)); break;
             case Prefs.EType.IntArray: SetIntArray(name, Elements(value, 0)); break;
@@ -39,6 +41,7 @@ public static partial class PrefsManager
             case Prefs.EType.QuaternionArray: SetQuaternionArray(name, Elements(value, default(Quaternion))); break;
             case Prefs.EType.ColorArray: SetColorArray(name, Elements(value, default(Color))); break;
             case Prefs.EType.DateTimeArray: SetDateTimeArray(name, Elements(value, default(DateTime))); break;
+            case Prefs.EType.KeyCodeArray: SetKeyCodeArray(name, Elements(value, Key.None)); break;
         }
     }
 
@@ -56,6 +59,7 @@ public static partial class PrefsManager
         Prefs.EType.Quaternion => GetQuaternion(name, default),
         Prefs.EType.Color => GetColor(name, default),
         Prefs.EType.DateTime => GetDateTime(name, default),
+        Prefs.EType.KeyCode => GetKeyCode(name, Key.None),
         Prefs.EType.BoolArray => GetBoolArray(name, []),
         Prefs.EType.ByteArray => GetByteArray(name, []),
         Prefs.EType.IntArray => GetIntArray(name, []),
@@ -67,6 +71,7 @@ public static partial class PrefsManager
         Prefs.EType.QuaternionArray => GetQuaternionArray(name, []),
         Prefs.EType.ColorArray => GetColorArray(name, []),
         Prefs.EType.DateTimeArray => GetDateTimeArray(name, []),
+        Prefs.EType.KeyCodeArray => GetKeyCodeArray(name, []),
         _ => null,
     };
 

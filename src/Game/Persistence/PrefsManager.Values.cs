@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Input;
 using Engine.Storage;
 using Color = Engine.Color;
 
@@ -29,6 +30,9 @@ public static partial class PrefsManager
 
     public static void SetDateTime(string name, DateTime value) => SetTagged(name, Prefs.EType.DateTime, "DT", DateText(value));
 
+    /// <summary>Stores the key's integer value.</summary>
+    public static void SetKeyCode(string name, Key value) => SetTagged(name, Prefs.EType.KeyCode, "K", IntText((int)value));
+
     public static Vector2 GetVector2(string name, Vector2 defaultValue)
     {
         var parts = Parts(name);
@@ -49,6 +53,12 @@ public static partial class PrefsManager
 
     public static Color GetColor(string name, Color defaultValue)
         => ReadFour(name, "C", out var f) ? new Color(f.X, f.Y, f.Z, f.W) : defaultValue;
+
+    public static Key GetKeyCode(string name, Key defaultValue)
+    {
+        var parts = Parts(name);
+        return parts.Length == 2 && parts[0] == "K" ? (Key)ReadInt(parts[1]) : defaultValue;
+    }
 
     /// <summary>A text that is no date (in the written form or the current culture) reads as the default.</summary>
     public static DateTime GetDateTime(string name, DateTime defaultValue)
