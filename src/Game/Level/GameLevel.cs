@@ -1,10 +1,14 @@
 using Engine;
 using Engine.Particles;
+using Engine.Tweening;
+using Vorlane;
 
 /// <summary>
 /// One level object: the tools it uses and its references. When the level starts it sets up the
 /// HUD of its tools, its season and its first tool; every frame it turns the cleaning state into the
-/// tools' bars and remembers which bar stars were earned.
+/// tools' bars and remembers which bar stars were earned. Its progress is saved when a star is
+/// earned, when it may end, when a tool's bar has moved on by <see cref="SaveStep"/>, when a box
+/// breaks, when the window loses focus and when the game quits; it is restored when it starts again.
 /// </summary>
 public class GameLevel : Behaviour
 {
@@ -15,6 +19,18 @@ public class GameLevel : Behaviour
     public const float FirstStar = 0.8f;
     public const float SecondStar = 0.9f;
     public const float ThirdStar = 1f;
+
+    /// <summary>The sibling index of the one level whose progress is stored.</summary>
+    public const string ProgressSavedKey = "LevelProgressSaved";
+
+    /// <summary>The star keys of the four tools, in tool order; the level's sibling index follows.</summary>
+    public static readonly string[] StarKeys = ["StarGrass", "StarWater", "StarWind", "StarScrape"];
+
+    /// <summary>A tool's bar moving on by this much since the last save saves the level again.</summary>
+    public const float SaveStep = 0.05f;
+
+    /// <summary>A restored ended level checks for its end this long after it is applied (unscaled seconds).</summary>
+    public const float RestoredEndCheckDelay = 0.4f;
 
     /// <summary>The active level; set when its object is first activated.</summary>
     public static GameLevel? instance;
@@ -62,6 +78,11 @@ public class GameLevel : Behaviour
     public bool[] starWater = new bool[3];
     public bool[] starWind = new bool[3];
     public bool[] starScrape = new bool[3];
+
+    /// <summary>The tools' values at the last save, in tool order, to see when the bars moved on.</summary>
+    [NonSerialized] private readonly float[] _savedValues = new float[4];
+    [NonSerialized] private bool _savedEnded;
+    [NonSerialized] private bool _saveWanted;
 
     protected override void OnCreate() => instance = this;
 
@@ -130,6 +151,7 @@ public class GameLevel : Behaviour
 
     protected override void OnFrame()
     {
+        levelProgress.Masks.StoreFinished();
         var gm = GManager.instance;
         if (!gm.Alive() || gm.gState == GState.End)
             return;
@@ -137,6 +159,28 @@ public class GameLevel : Behaviour
             InitProgress(false);
         if (useWater)
             gm.CheckIsOver();
+        if (gm.gState == GState.Playing && (_saveWanted || ended != _savedEnded))
+            Save();
+    }
+
+    /// <summary>Asks for a save at the end of this level's next frame update (a box broke, say).</summary>
+    public void SaveSoon() => _saveWanted = true;
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus)
+            SaveAndWait();
+    }
+
+    protected override void OnQuit() => SaveAndWait();
+
+    /// <summary>Saves and stores the masks at once: the store is written right after.</summary>
+    private void SaveAndWait()
+    {
+        var gm = GManager.instance;
+        if (gm.Alive() && gm.gState == GState.Playing)
+            Save();
+        levelProgress.Masks.Finish();
     }
 
     /// <summary>
@@ -168,12 +212,17 @@ public class GameLevel : Behaviour
             return;
         }
         shown?.Set(v, stars);
-        if (v >= FirstStar)
-            stars[0] = true;
-        if (v >= SecondStar)
-            stars[1] = true;
-        if (v >= ThirdStar)
-            stars[2] = true;
+        var earned = Earn(stars, 0, v >= FirstStar) | Earn(stars, 1, v >= SecondStar) | Earn(stars, 2, v >= ThirdStar);
+        if (earned || v - _savedValues[(int)tool] >= SaveStep)
+            _saveWanted = true;
+    }
+
+    private static bool Earn(bool[] stars, int i, bool reached)
+    {
+        if (!reached || stars[i])
+            return false;
+        stars[i] = true;
+        return true;
     }
 
     /// <summary>None of the used tools' stacks carries anything.</summary>
@@ -203,18 +252,86 @@ public class GameLevel : Behaviour
             GManager.instance.OtherSeason();
     }
 
-    /// <summary>Stores the level's progress. Filled in with per-level progress saving.</summary>
+    /// <summary>Stores the level's progress: its areas, spawners and end flag, its stars, then its position.</summary>
     public void Save()
     {
+        _saveWanted = false;
+        _savedEnded = ended;
+        levelProgress.Save();
+        var n = Transform.GetSiblingIndex();
+        foreach (var tool in UsedTools())
+        {
+            PrefsManager.SetBoolArray(StarKeys[(int)tool] + n, Stars(tool));
+            _savedValues[(int)tool] = levelProgress.Counter(tool);
+        }
+        PrefsManager.SetInt(ProgressSavedKey, n);
     }
 
-    /// <summary>Restores the level's progress, or starts it fresh. Filled in with per-level progress saving.</summary>
+    /// <summary>Restores the level's saved progress when it is the level stored, else starts it fresh; then its stars.</summary>
     public void Load()
     {
+        var n = Transform.GetSiblingIndex();
+        if (PrefsManager.GetInt(ProgressSavedKey, -1) == n)
+        {
+            levelProgress.grassInited = PrefsManager.GetBool(ProgressData.LevelInited, false);
+            levelProgress.Load();
+            ended = PrefsManager.GetBool(ProgressSaver.EndedKey(n), false);
+        }
+        else
+        {
+            levelProgress.Generate();
+        }
+        foreach (var tool in UsedTools())
+        {
+            var stars = Stars(tool);
+            bool[] saved;
+            try
+            {
+                saved = PrefsManager.GetBoolArray(StarKeys[(int)tool] + n, [false, false, false]);
+            }
+            catch (FormatException)
+            {
+                saved = [];
+            }
+            for (var i = 0; i < stars.Length; i++)
+                stars[i] = i < saved.Length && saved[i];
+            _savedValues[(int)tool] = levelProgress.Counter(tool);
+        }
+        _savedEnded = ended;
     }
 
-    /// <summary>Re-applies a loaded level's progress. Filled in with per-level progress saving.</summary>
+    /// <summary>Re-applies the stored masks of this level, and lets a restored ended level show its next button.</summary>
     public void Apply()
     {
+        if (PrefsManager.GetInt(ProgressSavedKey, -1) == Transform.GetSiblingIndex())
+            levelProgress.Apply();
+        if (ended)
+            Tweens.DelayedCall(RestoredEndCheckDelay, CheckRestoredEnd, unscaled: true).SetTarget(this);
+    }
+
+    private static void CheckRestoredEnd()
+    {
+        if (GManager.instance.Alive())
+            GManager.instance.CheckIsOver();
+    }
+
+    private bool[] Stars(ToolType tool) => tool switch
+    {
+        ToolType.Grass => starGrass,
+        ToolType.Water => starWater,
+        ToolType.Wind => starWind,
+        _ => starScrape,
+    };
+
+    private IEnumerable<ToolType> UsedTools()
+    {
+        if (useGrass)
+            yield return ToolType.Grass;
+        if (useWater)
+            yield return ToolType.Water;
+        if (useWind)
+            yield return ToolType.Wind;
+        if (useScrape)
+            yield return ToolType.Scrape;
     }
 }

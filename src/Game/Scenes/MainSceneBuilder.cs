@@ -42,6 +42,7 @@ public static class MainSceneBuilder
         WaterSceneBuilder.Build(gm, levels);
         WindSceneBuilder.Build(gm, levels, rig.Back);
         ScrapeSceneBuilder.Build(gm, levels, rig.Back);
+        BoxBuilder.Build(levels);
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
         CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);

@@ -93,6 +93,7 @@ internal static class GameStatics
         Keep(typeof(StoreData), "SharedData", "the tuning file, read once per process and only read after"),
         Keep(typeof(StoreData), "JsonOptions", "reading options, never changed"),
         Keep(typeof(Vorlane.PrefsManager), "TypeWords", "a fixed table of the save file's type words"),
+        Keep(typeof(GameLevel), nameof(GameLevel.StarKeys), "a fixed table of the save file's star keys"),
         Keep(typeof(GrassValueHold), "s_holds", "values held per material; a material of a finished host is collected with it"),
         Keep(typeof(SceneCatalog), nameof(SceneCatalog.Scenes), "the fixed build list"),
         Keep(typeof(ProgressBae), "s_marks", "a fixed table"),

@@ -44,6 +44,7 @@ internal static class UnsetReferences
         Entry(typeof(Sell), nameof(Sell.level), OwnHooks, "the active level, taken before the first frame"),
         Entry(typeof(ProgressData), nameof(ProgressData.particle), Optional, "only a grass area has a grass field"),
         Entry(typeof(ProgressSaver), nameof(ProgressSaver.iceStack), Optional, "only a level with ice has an ice stack"),
+        Entry(typeof(ProgressData), nameof(ProgressData.iceStack), Optional, "only an ice area has an ice stack"),
         Entry(typeof(GameLevel), nameof(GameLevel.tab), Optional, "only a level that starts by a tab click has one"),
         Entry(typeof(TrushCar), nameof(TrushCar.current), Play, "the variant in use; none when the level sells nothing"),
         Entry(typeof(Sell), nameof(Sell.c), Play, "the truck variant taken when the player enters"),

@@ -50,8 +50,10 @@ public class LevelContentTests
             Assert.NotNull(level.kirakira);
             Assert.NotNull(level.changer);
             Assert.Equal(level.useForce, level.tab is not null);
-            // Load and Apply, and the dirt pieces of a washing level choosing their looks.
-            Assert.Equal(level.useWater ? 3 : 2, level.aEnable.ListenerCount);
+            // Load (which also places a fresh level's dirt pieces and boxes) and Apply.
+            Assert.Equal(2, level.aEnable.ListenerCount);
+            Assert.Equal(level.useWater ? areas.Count(a => a.tool == ToolType.Water) : 0, level.levelProgress.dirtSpawner.Length);
+            Assert.Equal(areas.Count(a => a.tool is ToolType.Grass or ToolType.Scrape), level.levelProgress.chestSpawner.Length);
 
             var washing = areas.Where(a => a.tool == ToolType.Water).Select(a => a.progress!.texture).ToArray();
             Assert.All(washing, mask => Assert.NotNull(mask));

@@ -78,7 +78,8 @@ public class LevelSetUpTests
         // Far from the blower, so only the test swallows them.
         var pieces = Enumerable.Range(0, 10).Select(i => Far(new GameObject($"Trash{i}")).AddComponent<Trush>()).ToList();
         level.levelProgress.data[0].trushObjects = pieces;
-        level.starWind[0] = earnedBefore;
+        // A star earned before comes back with the level's saved stars when it starts.
+        Vorlane.PrefsManager.SetBoolArray(GameLevel.StarKeys[(int)ToolType.Wind] + level.Transform.GetSiblingIndex(), [earnedBefore, false, false]);
         p.Step(FirstToolFrames);
         p.Gm.GameStart();
         var bar = p.Gm.otherObjects.windProgress!;

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Engine;
+using Engine.Painting;
 using Engine.Particles;
 using Engine.Rendering;
 
 /// <summary>
 /// Lays the grass of one area of a level: its field, listed in the area's progress record, which
-/// sets the field up when the level starts. Entry point for level content: <see cref="AddArea"/>.
+/// sets the field up when the level starts, and the field's mask of standing grass that the record
+/// saves. Entry point for level content: <see cref="AddArea"/>.
 /// </summary>
 public static class GrassLevelBuilder
 {
@@ -20,6 +22,13 @@ public static class GrassLevelBuilder
         var field = GrassFieldBuilder.Build(area, localPosition, size, density, grassMaterial, record.progressName, minimumTier);
         record.particle = field;
         record.maxParticleCount = field.GetComponent<ParticleSystem>()!.Main.MaxParticles;
+        var mask = field.GameObject.AddComponent<PaintableTexture>();
+        mask.LocalRect = SurfaceRect.Centered(size.X, size.Y);
+        mask.FillColor = Color.White;
+        record.textureSize = [Math.Max(1, (int)MathF.Round(size.X * GrassMask.TexelsPerUnit)), Math.Max(1, (int)MathF.Round(size.Y * GrassMask.TexelsPerUnit))];
+        mask.Resize(record.textureSize[0], record.textureSize[1]);
+        record.texture = mask;
+        record.pixelPerUnit = GrassMask.TexelsPerUnit;
         return field;
     }
 }

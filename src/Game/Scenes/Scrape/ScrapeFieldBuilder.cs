@@ -36,13 +36,13 @@ public static class ScrapeFieldBuilder
             {
                 var at = new Vector3((c - (cols - 1) / 2f) * pitch, height, (r - (rows - 1) / 2f) * pitch);
                 var snow = (r + c) % SnowEvery == 0;
-                Block(field, $"Block{r * cols + c}", at, snow, look, random, record.iceObjects);
+                record.scrapeBlock.Add(Block(field, $"Block{r * cols + c}", at, snow, look, random, record.iceObjects));
             }
         }
         return record.iceObjects;
     }
 
-    private static void Block(Transform field, string name, Vector3 at, bool snow, IceLook look, Random random, List<ScrapeChild> pieces)
+    private static GameObject Block(Transform field, string name, Vector3 at, bool snow, IceLook look, Random random, List<ScrapeChild> pieces)
     {
         var block = Shapes.Empty(field, name, at).Transform;
         var group = Shapes.Empty(block, "Pieces", Vector3.Zero);
@@ -52,6 +52,7 @@ public static class ScrapeFieldBuilder
             pieces.Add(Piece(group.Transform, i, cells[i], thickness, snow, look));
         group.SetActive(false);
         Sheet(block, thickness, snow ? look.SnowWhole : look.IceWhole);
+        return block.GameObject;
     }
 
     private static ScrapeChild Piece(Transform group, int index, Vector2[] cell, float thickness, bool snow, IceLook look)

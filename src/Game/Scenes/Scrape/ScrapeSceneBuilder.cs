@@ -28,6 +28,7 @@ public static class ScrapeSceneBuilder
             if (area.GetComponentInParent<GameLevel>(includeInactive: true) is not { } level)
                 continue;
             level.levelProgress.iceStack = stack.Transform;
+            area.progress!.iceStack = stack.Transform;
             level.scrapeItems = Signs(kit, area.Transform, area.size);
             foreach (var sell in level.GameObject.GetComponentsInChildren<Sell>(includeInactive: true))
                 sell.stack3 = stack;

@@ -17,17 +17,14 @@ public static class WashingLevelBuilder
     public static readonly Color Dirt = Color.FromHex("#7A5234F2");
     public static readonly Color WashedStone = Color.FromHex("#DDE3E6");
 
-    /// <summary>Ground per dirt piece, in square units; pieces keep this far from each other and from the curbs.</summary>
+    /// <summary>Ground per dirt piece, in square units, and how far pieces keep from the curbs.</summary>
     public const float GroundPerPiece = 12f;
-    public const float PieceSpacing = 1.4f;
     public const float PieceMargin = 1f;
-
-    private const int PlacementTries = 40;
 
     /// <summary>
     /// Dirt over <paramref name="size"/> (x by z) centred on <paramref name="area"/>, given to
-    /// <paramref name="record"/> (its mask) and <paramref name="level"/> (the counter and the pieces).
-    /// <paramref name="seed"/> makes the pattern and the pieces' places the same on every build.
+    /// <paramref name="record"/> (its mask) and <paramref name="level"/> (the counter and the pieces' spawner).
+    /// <paramref name="seed"/> makes the dirt pattern the same on every build.
     /// </summary>
     public static PaintableTexture AddArea(ProgressData record, GameLevel level, Transform area, Vector2 size, int seed)
     {
@@ -47,32 +44,26 @@ public static class WashingLevelBuilder
 
         record.texture = mask;
         level.levelProgress.counters = [.. level.levelProgress.counters, counter];
-        AddPieces(level, area, size, seed);
+        AddPieces(level, area, size);
         return mask;
     }
 
-    private static void AddPieces(GameLevel level, Transform area, Vector2 size, int seed)
+    /// <summary>
+    /// The level's dirt spawner for this area: it scatters the pieces over the ground (inside the
+    /// curbs) when the level starts fresh, and saves and restores them with the level's progress.
+    /// </summary>
+    private static void AddPieces(GameLevel level, Transform area, Vector2 size)
     {
-        var random = new Random(seed);
         var holder = Shapes.Empty(area, "DirtPieces", new Vector3(0f, DirtHeight, 0f)).Transform;
-        var wanted = (int)(size.X * size.Y / GroundPerPiece);
-        var placed = new List<Vector2>(wanted);
-        var pieces = new List<DirtObject>(wanted);
+        var templates = Shapes.Empty(area, "DirtTemplates", Vector3.Zero);
+        templates.SetActive(false);
         var half = size / 2f - new Vector2(PieceMargin);
-        for (var tries = 0; placed.Count < wanted && tries < wanted * PlacementTries; tries++)
-        {
-            var at = new Vector2(Between(random, -half.X, half.X), Between(random, -half.Y, half.Y));
-            if (placed.Exists(p => Vector2.DistanceSquared(p, at) < PieceSpacing * PieceSpacing))
-                continue;
-            placed.Add(at);
-            pieces.Add(DirtPieceBuilder.Build(holder, new Vector3(at.X, 0f, at.Y), random.NextSingle() * 360f));
-        }
-        level.aEnable.AddListener(() =>
-        {
-            foreach (var piece in pieces)
-                piece.Generate();
-        });
+        var spawner = holder.GameObject.AddComponent<SpawnTrash>();
+        spawner.target1 = Shapes.Empty(holder, "Corner1", new Vector3(-half.X, 0f, -half.Y)).Transform;
+        spawner.target2 = Shapes.Empty(holder, "Corner2", new Vector3(half.X, 0f, half.Y)).Transform;
+        spawner.num = (int)(size.X * size.Y / GroundPerPiece);
+        spawner.obj = DirtPieceBuilder.Build(templates.Transform, Vector3.Zero, 0f);
+        spawner.trashParent = holder;
+        level.levelProgress.dirtSpawner = [.. level.levelProgress.dirtSpawner, spawner];
     }
-
-    private static float Between(Random random, float min, float max) => min + random.NextSingle() * (max - min);
 }
