@@ -131,6 +131,8 @@ internal sealed partial class GrassRoadPlayer
                     var seen = NearestTrash(mouth, out var piece);
                     direction = piece - mouth;
                     return seen;
+                case Phase.Cut when FreeRideWaiting():
+                    return Toward(player, RideSpot(), out direction);
                 case Phase.Cut:
                     // Steer the saw, not the body, onto the blade: the saw runs ahead of the player, so
                     // walking the body onto a blade at the field's edge circles it without ever cutting.
@@ -185,14 +187,15 @@ internal sealed partial class GrassRoadPlayer
     {
         var sum = Vector2.Zero;
         var n = 0;
-        foreach (var cutter in Player.instance!.cutters)
+        var truck = TruckSaws();
+        foreach (var cutter in truck.Length > 0 ? truck : Player.instance!.cutters)
         {
             if (!cutter.IsActiveAndEnabled)
                 continue;
             sum += Ground(cutter.Transform.Position);
             n++;
         }
-        return n > 0 ? sum / n : Ground(Player.instance.Transform.Position);
+        return n > 0 ? sum / n : Ground(Player.instance!.Transform.Position);
     }
 
     /// <summary>The uncut blade nearest to <paramref name="from"/> over every grass field of the level.</summary>
@@ -209,15 +212,20 @@ internal sealed partial class GrassRoadPlayer
             foreach (ref readonly var blade in system.LiveParticles)
             {
                 var at = Ground(Vector3.Transform(blade.Position, toWorld));
-                var d = Vector2.DistanceSquared(at, from);
-                if (d < best)
-                {
-                    best = d;
-                    nearest = at;
-                }
+                Nearer(from, at, ref best, ref nearest);
             }
         }
         return best < float.PositiveInfinity;
+    }
+
+    /// <summary>Takes <paramref name="at"/> as the nearest to <paramref name="from"/> when it is nearer than <paramref name="best"/> (a squared distance).</summary>
+    private static void Nearer(Vector2 from, Vector2 at, ref float best, ref Vector2 nearest)
+    {
+        var d = Vector2.DistanceSquared(at, from);
+        if (d >= best)
+            return;
+        best = d;
+        nearest = at;
     }
 
     /// <summary>The next button once it has slid fully onto the screen, as a player would wait for it.</summary>
