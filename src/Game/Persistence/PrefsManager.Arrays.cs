@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text;
 using Engine.Input;
-using Engine.Storage;
 using Color = Engine.Color;
 
 namespace Vorlane;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Particles;
 using Engine.Storage;
 using Vorlane;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 
 namespace Game.Tests.Wind;
 
@@ -77,6 +76,19 @@ public class TrashBagTests
         s.Swallow(carried);
 
         Assert.Equal(value, s.Bag.GetMoneyValue());
+    }
+
+    [Fact]
+    public void TheWinPaysTheBagsWholeGroupsAndNotThePiecesLeftFromEarlierSales()
+    {
+        using var s = new WindScene(capacity: 100);
+        s.Bag.a = 7;
+        s.Swallow(25);
+        var before = PlayerData.intData["money", 0];
+
+        s.Gm.GameWin();
+
+        Assert.Equal(before + 2 * WindScene.TrushMoney, PlayerData.intData["money", 0]);
     }
 
     [Fact]
