@@ -21,7 +21,8 @@ public sealed class DesktopOptions
           --headless         open no window; run the frames with a fixed 1/60 s frame time (needs --frames)
           --level N          start as if N levels were won (N >= 0): --level 6 opens "Level 7"
           --scene NAME       open the debug scene NAME: demo-world, demo-world-plain, ui-check, ad-check,
-                             template (the template level flow) or office (the office prototype)
+                             template (the template level flow), office (the office prototype) or
+                             company (the company view finished: every area open, every helper hired)
           --quality N        render quality 0 (low), 1 (medium) or 2 (high, the default; multisampling)
           --bench-frames N   measure N unpaced frames after a warm-up, print the frame times, exit:
                              of the --scene given, else of the game itself (the level of --level,
@@ -34,7 +35,7 @@ public sealed class DesktopOptions
         """;
 
     /// <summary>The debug scenes --scene can open.</summary>
-    public static readonly IReadOnlyList<string> SceneNames = [DemoScenes.World, DemoScenes.Plain, UiCheckScene.Name, UiCheckScene.AdCheckName, DeveloperScenes.Template, DeveloperScenes.Office];
+    public static readonly IReadOnlyList<string> SceneNames = [DemoScenes.World, DemoScenes.Plain, UiCheckScene.Name, UiCheckScene.AdCheckName, DeveloperScenes.Template, DeveloperScenes.Office, CompanyShowcase.Name];
 
     private static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
 

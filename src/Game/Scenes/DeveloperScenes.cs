@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>The stand-alone scenes a developer opens by name instead of the game: the template framework's level and the office prototype.</summary>
+/// <summary>The stand-alone scenes a developer opens by name instead of the game: the template framework's level, the office prototype and the finished company view.</summary>
 public static class DeveloperScenes
 {
     public const string Template = "template";
@@ -11,6 +11,7 @@ public static class DeveloperScenes
     {
         Template => TemplateScenes.Build,
         Office => [new SceneDefinition(OfficeSceneBuilder.Name, OfficeSceneBuilder.Build)],
+        CompanyShowcase.Name => CompanyShowcase.Scenes,
         _ => [],
     };
 }

@@ -121,6 +121,8 @@ internal static class GameStatics
         Keep(typeof(CompanyUpgradeScriptable), "SharedData", "the price file, read once per process and only read after"),
         Keep(typeof(CompanyUpgradeScriptable), "JsonOptions", "reading options, never changed"),
         Keep(typeof(CompanyUpgradePanelBuilder), nameof(CompanyUpgradePanelBuilder.Captions), "a fixed table"),
+        Keep(typeof(CompanyShowcase), nameof(CompanyShowcase.Areas), "a fixed table"),
+        Keep(typeof(CompanyShowcase), nameof(CompanyShowcase.Scenes), "the developer scene's fixed build list"),
     ];
 
     public static void ResetAll()

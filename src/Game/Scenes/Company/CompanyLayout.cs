@@ -10,6 +10,9 @@ public static class CompanyLayout
 
     public static readonly Vector3 PlayerStart = new(0f, 0f, -10f);
 
+    /// <summary>The play camera's place over the company player: further back than in a level, at the same angle.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 21f, -12.8f);
+
     /// <summary>The walkable yard, centre and size in (x, z).</summary>
     public static readonly Vector2 FloorCentre = new(0f, 4f);
     public static readonly Vector2 FloorSize = new(44f, 36f);

@@ -57,21 +57,23 @@ public static class CompanyViewBuilder
         var loader = new GameObject("SkinSceneLoader").AddComponent<SkinSceneLoader>();
         loader.companyDisable = [levelPlayer.GameObject, levelCanvas.GameObject];
         loader.companyEnable = [root, screen.Canvas];
-        loader.onCompany.AddListener(() => Follow(player.Transform));
+        loader.onCompany.AddListener(() => Follow(player.Transform, CompanyLayout.CameraOffset));
         loader.onCompany.AddListener(manager.CheckTutorial);
         loader.onCompany.AddListener(manager.BackLVL7);
-        loader.onMainCompany.AddListener(() => Follow(levelPlayer.Transform));
+        loader.onMainCompany.AddListener(() => Follow(levelPlayer.Transform, PlayerCamera.Offset));
         var entry = EntryButton(startScreen.Transform, loader);
         loader.companyA = entry.Transform;
         CompanyIntroBuilder.Build(manager, view, screen.Canvas.Transform, entry);
         return new View(root, player, manager, bots, upgrade, screen, loader, entry);
     }
 
-    /// <summary>The play camera follows whoever is being played: the level's player or the company's.</summary>
-    private static void Follow(Transform target)
+    /// <summary>The play camera follows whoever is being played: the level's player, or the company's from further back to take in the yard.</summary>
+    private static void Follow(Transform target, Vector3 offset)
     {
-        if (CameraFollow.instance is { } follow)
-            follow.target = target;
+        if (CameraFollow.instance is not { } follow)
+            return;
+        follow.target = target;
+        follow.offset = offset;
     }
 
     private static UIButton EntryButton(Transform startScreen, SkinSceneLoader loader)
