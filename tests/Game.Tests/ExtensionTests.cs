@@ -136,6 +136,44 @@ public sealed class ExtensionTests : IDisposable
     }
 
     [Fact]
+    public void TrucksSortByTheirPointerNotByWhereTheyStand()
+    {
+        using var t = new TestHost();
+        WorkCar Truck(string name, float pointerX)
+        {
+            var car = new GameObject(name).AddComponent<WorkCar>();
+            car.pointer = new GameObject("Pointer").Transform;
+            car.pointer.SetParent(car.Transform, false);
+            car.pointer.LocalPosition = new Vector3(pointerX, 0f, 0f);
+            return car;
+        }
+        // Both trucks stand at the origin; only their pointers differ.
+        var mower = Truck("mower", 5f);
+        var washer = Truck("washer", -1f);
+
+        var list = new List<WorkCar> { mower, washer };
+        Extension.SortByDistance(list, new Vector3(4f, 0f, 0f));
+        Assert.Equal([mower, washer], list);
+        Extension.SortByDistance(list, new Vector3(-2f, 0f, 0f));
+        Assert.Equal([washer, mower], list);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(49.9f, 19.9f, true)]
+    [InlineData(50f, 0f, false)]
+    [InlineData(0f, -20f, false)]
+    [InlineData(-60f, 0f, false)]
+    public void CheckInUIIsStrictlyInsideTheRectangleAroundTheAnchoredPosition(float dx, float dy, bool inside)
+    {
+        using var t = new TestHost();
+        var rect = Engine.UI.RectTransform.Create("rect", Engine.UI.UICanvas.Create().Transform);
+        rect.AnchoredPosition = new Vector2(100f, 200f);
+        rect.SizeDelta = new Vector2(100f, 40f);
+        Assert.Equal(inside, Extension.CheckInUI(rect, new Vector2(100f + dx, 200f + dy)));
+    }
+
+    [Fact]
     public void SortBySiblingIndexFollowsTheHierarchy()
     {
         using var t = new TestHost();

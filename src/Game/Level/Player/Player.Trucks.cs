@@ -25,6 +25,10 @@ public partial class Player
             .OnComplete(() => canControl = true);
         body.TweenMoveY(seat.Y, MountSeconds).OnComplete(() =>
         {
+            // A ride that ended, or moved to another truck, while the player was still climbing on
+            // leaves this truck where it was put.
+            if (this.car != car || !isRideCar)
+                return;
             var truck = TruckRoot(car);
             truck.SetParent(body, true);
             truck.LocalRotation = Quaternion.Identity;
