@@ -7,6 +7,8 @@ if (filter.Picks(GrassLevelPlaythrough.FullName))
     failed = !GrassLevelPlaythrough.Run();
 if (filter.Picks(IceLevelPlaythrough.FullName))
     failed |= !IceLevelPlaythrough.Run();
+if (filter.Picks(WashingLevelPlaythrough.FullName))
+    failed |= !WashingLevelPlaythrough.Run();
 if (filter.Picks(TrashLevelPlaythrough.FullName))
     failed |= !TrashLevelPlaythrough.Run();
 if (filter.PicksAnyBenchmark(typeof(Program).Assembly))

@@ -31,7 +31,7 @@ public class WashingRoadPlaythroughTests
         var moneyBefore = PlayerData.intData["money", 0];
         var gemsBefore = PlayerData.intData["gems", 0];
 
-        var player = new WashingRoadPlayer(host);
+        var player = new GrassRoadPlayer(host);
         var won = player.Play(FrameBudget);
 
         var gm = GManager.instance;

@@ -8,9 +8,10 @@ using Engine.UI;
 namespace Game.Tests.Fixtures;
 
 /// <summary>
-/// A scripted player of a grass, trash or ice level in the real play scene that acts only through touches
+/// A scripted player of a grass, washing, trash or ice level in the real play scene that acts only through touches
 /// on the screen: it drags the joystick toward the nearest uncut blade (with the blower, the nearest
-/// trash piece, with the scraper the blade onto the nearest whole ice piece) until the grass stack
+/// trash piece, with the scraper the blade onto the nearest whole ice piece, with the washer the spray
+/// onto the nearest dirt, which fills no stack) until the grass stack
 /// (the trash bag, the scrap stack) is full, then
 /// into the sell area until the stack is sold, then into the money pile until every bill has come to
 /// it, and round again until the next button shows; then it taps the button. It reads the scene to
@@ -120,6 +121,11 @@ internal sealed partial class GrassRoadPlayer
                     var left = NearestIce(edge, out var ice);
                     direction = ice - edge;
                     return left;
+                case Phase.Cut when Gm.toolType == ToolType.Water:
+                    var spray = SprayAt();
+                    var dirty = NearestDirt(spray, out var dirt);
+                    direction = dirt - spray;
+                    return dirty;
                 case Phase.Cut when Gm.toolType == ToolType.Wind:
                     var mouth = MouthAt();
                     var seen = NearestTrash(mouth, out var piece);

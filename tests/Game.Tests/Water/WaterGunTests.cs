@@ -77,7 +77,7 @@ public class WaterGunTests
         var models = WasherBuilder.Build(root.Transform, Data);
 
         Assert.Equal(Data.waterSpherePos.Length, models.Length);
-        Assert.Equal(models, WasherBuilder.PhaseModels(root));
+        Assert.All(models, m => Assert.Same(root.Transform, m.Transform.Parent));
         Assert.Equal([true, false, false, false, false], models.Select(m => m.GameObject.ActiveSelf));
         Assert.All(models.SelectMany(m => m.GetComponentsInChildren<PaintSphere>(includeInactive: true)),
             s => Assert.Equal(PaintChannels.Red, s.Channels));

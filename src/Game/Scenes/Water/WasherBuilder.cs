@@ -54,18 +54,6 @@ public static class WasherBuilder
         return models;
     }
 
-    /// <summary>The phase models of a washer root, in phase order, shown or not.</summary>
-    public static List<WaterGun> PhaseModels(GameObject washer)
-    {
-        var models = new List<WaterGun>();
-        for (var i = 0; i < washer.Transform.ChildCount; i++)
-        {
-            if (washer.Transform.GetChild(i).GameObject.GetComponent<WaterGun>() is { } gun)
-                models.Add(gun);
-        }
-        return models;
-    }
-
     private static WaterGun BuildModel(Transform washer, int phase, StoreData data)
     {
         var go = Shapes.Empty(washer, $"Washer{phase}", Vector3.Zero);
