@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Economy;
 
@@ -99,11 +100,7 @@ internal sealed class EconomyScene : IDisposable
         Gm = new GameObject("GManager").AddComponent<GManager>();
         Gm.data = WithBonus(Bonus);
         Gm.deviceType = new DeviceTypeSettings { forceDeviceType = true, deviceType = DeviceManager.DeviceType.LowEnd };
-        var templates = new GameObject("Templates");
-        templates.SetActive(false);
-        Bills = new GameObject("MoneyPooling").AddComponent<Pooling>();
-        Bills.prefab = MoneyBillBuilder.Build(templates.Transform);
-        Gm.poolings.moneyPooling = Bills;
+        Bills = SellingRoad.Bills(Gm);
 
         new GameObject("Level").AddComponent<GameLevel>().useGrass = true;
 

@@ -33,12 +33,7 @@ internal sealed partial class GrassRoadPlayer
                 if (piece.isUsed)
                     continue;
                 var at = Ground(piece.Transform.Position);
-                var d = Vector2.DistanceSquared(at, from);
-                if (d < best)
-                {
-                    best = d;
-                    nearest = at;
-                }
+                Nearer(from, at, ref best, ref nearest);
             }
         }
         return best < float.PositiveInfinity;

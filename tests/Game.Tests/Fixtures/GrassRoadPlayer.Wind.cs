@@ -21,15 +21,7 @@ internal sealed partial class GrassRoadPlayer
         if (TrushManager.instance is not { } bag)
             return false;
         foreach (var piece in bag.trushes)
-        {
-            var at = Ground(piece.Transform.Position);
-            var d = Vector2.DistanceSquared(at, from);
-            if (d < best)
-            {
-                best = d;
-                nearest = at;
-            }
-        }
+            Nearer(from, Ground(piece.Transform.Position), ref best, ref nearest);
         return best < float.PositiveInfinity;
     }
 }

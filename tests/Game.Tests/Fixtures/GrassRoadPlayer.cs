@@ -209,15 +209,20 @@ internal sealed partial class GrassRoadPlayer
             foreach (ref readonly var blade in system.LiveParticles)
             {
                 var at = Ground(Vector3.Transform(blade.Position, toWorld));
-                var d = Vector2.DistanceSquared(at, from);
-                if (d < best)
-                {
-                    best = d;
-                    nearest = at;
-                }
+                Nearer(from, at, ref best, ref nearest);
             }
         }
         return best < float.PositiveInfinity;
+    }
+
+    /// <summary>Takes <paramref name="at"/> as the nearest to <paramref name="from"/> when it is nearer than <paramref name="best"/> (a squared distance).</summary>
+    private static void Nearer(Vector2 from, Vector2 at, ref float best, ref Vector2 nearest)
+    {
+        var d = Vector2.DistanceSquared(at, from);
+        if (d >= best)
+            return;
+        best = d;
+        nearest = at;
     }
 
     /// <summary>The next button once it has slid fully onto the screen, as a player would wait for it.</summary>

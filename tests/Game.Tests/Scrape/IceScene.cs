@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Scrape;
 
@@ -88,11 +89,7 @@ internal sealed class IceScene : IDisposable
         floor.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
         Gm = new GameObject("GManager").AddComponent<GManager>();
         Gm.data = StoreData.Load(Path.Combine(AppContext.BaseDirectory, "Content", StoreData.FileName));
-        var templates = new GameObject("Templates");
-        templates.SetActive(false);
-        var bills = new GameObject("MoneyPooling").AddComponent<Pooling>();
-        bills.prefab = MoneyBillBuilder.Build(templates.Transform);
-        Gm.poolings.moneyPooling = bills;
+        SellingRoad.Bills(Gm);
 
         Level = new GameObject("Level").AddComponent<GameLevel>();
         Level.useScrape = true;
@@ -101,15 +98,7 @@ internal sealed class IceScene : IDisposable
         body.Transform.Position = PlayerAt;
         Player = body.Transform;
         body.AddComponent<Rigidbody>().IsKinematic = true;
-        var back = new GameObject("Back");
-        back.Transform.SetParent(body.Transform, false);
-        back.Transform.LocalPosition = new Vector3(0f, 0.05f, -0.42f);
-        Stack = ScrapStackBuilder.Build(back.Transform);
-        var collector = new GameObject("MoneyTarget").Transform;
-        collector.SetParent(body.Transform, false);
-
-        Truck = SellTruckBuilder.Build(null, TruckAt, 0f, scrapStack: Stack);
-        Area = Truck.GetComponentInChildren<Sell>(includeInactive: true)!;
-        Pile = MoneyPileBuilder.Build(null, PileAt, collector);
+        Stack = ScrapStackBuilder.Build(SellingRoad.Child(body.Transform, "Back", new Vector3(0f, 0.05f, -0.42f)));
+        (Truck, Area, Pile) = SellingRoad.Build(body.Transform, TruckAt, PileAt, scrapStack: Stack);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Wind;
 
@@ -97,11 +98,7 @@ internal sealed class WindScene : IDisposable
         data.windRadius.value = [new FloatValue { floaValues = [Radius] }];
         data.windForce.value = [new FloatValue { floaValues = [Power] }];
         Gm.data = data;
-        var templates = new GameObject("Templates");
-        templates.SetActive(false);
-        var bills = new GameObject("MoneyPooling").AddComponent<Pooling>();
-        bills.prefab = MoneyBillBuilder.Build(templates.Transform);
-        Gm.poolings.moneyPooling = bills;
+        SellingRoad.Bills(Gm);
 
         Level = new GameObject("Level").AddComponent<GameLevel>();
         Level.useWind = true;
@@ -116,23 +113,12 @@ internal sealed class WindScene : IDisposable
         var shape = body.AddComponent<BoxCollider>();
         shape.Center = new Vector3(0f, 0.8f, 0f);
         shape.Size = new Vector3(0.6f, 1.6f, 0.6f);
-        var tools = new GameObject("Tools");
-        tools.Transform.SetParent(body.Transform, false);
-        tools.Transform.LocalPosition = new Vector3(0f, 0.9f, 0.5f);
-        var blower = new GameObject("Blower");
-        blower.Transform.SetParent(tools.Transform, false);
+        var tools = SellingRoad.Child(body.Transform, "Tools", new Vector3(0f, 0.9f, 0.5f));
+        var blower = SellingRoad.Child(tools, "Blower", Vector3.Zero).GameObject;
         blower.SetActive(false);
         Vacuum = BlowerBuilder.Build(blower.Transform)[0].GetComponent<Vacuum>()!;
         Gm.otherObjects.wind = blower;
-        var back = new GameObject("Back");
-        back.Transform.SetParent(body.Transform, false);
-        back.Transform.LocalPosition = new Vector3(0f, 1.2f, -0.4f);
-        Bag = TrashBagBuilder.Build(back.Transform);
-        var collector = new GameObject("MoneyTarget").Transform;
-        collector.SetParent(body.Transform, false);
-
-        Truck = SellTruckBuilder.Build(null, TruckAt, 0f, trashBag: Bag);
-        Area = Truck.GetComponentInChildren<Sell>(includeInactive: true)!;
-        Pile = MoneyPileBuilder.Build(null, PileAt, collector);
+        Bag = TrashBagBuilder.Build(SellingRoad.Child(body.Transform, "Back", new Vector3(0f, 1.2f, -0.4f)));
+        (Truck, Area, Pile) = SellingRoad.Build(body.Transform, TruckAt, PileAt, trashBag: Bag);
     }
 }
