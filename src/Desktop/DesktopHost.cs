@@ -11,7 +11,8 @@ namespace Desktop;
 /// </summary>
 public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes)
 {
-    public const float HeadlessFrameSeconds = 1f / 60f;
+    /// <summary>The frame time of counted, headless and measured runs.</summary>
+    public const float FixedFrameSeconds = 1f / 60f;
 
     /// <summary>The saved count of levels won, which --level sets before the first scene loads.</summary>
     public const string SavedLevelKey = "level";
@@ -66,7 +67,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
     private int RunHeadless()
     {
         using var host = CreateEngineHost(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
-        host.Step(options.Frames ?? 0, HeadlessFrameSeconds);
+        host.Step(options.Frames ?? 0, FixedFrameSeconds);
         host.NotifyQuit();
         return ExitCodes.Ok;
     }

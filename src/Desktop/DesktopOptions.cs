@@ -13,7 +13,7 @@ public sealed class DesktopOptions
     public const string HelpText = """
         Usage: Tidyland [options]
 
-          --frames N         run N frames, then exit (N >= 1)
+          --frames N         run N frames of a fixed 1/60 s each, then exit (N >= 1)
           --screenshot PATH  save the last frame as a PNG file at PATH when the run ends
           --data-dir DIR     folder for the save file, the log and screenshots
                              (default: $XDG_DATA_HOME/Tidyland, or ~/.local/share/Tidyland)

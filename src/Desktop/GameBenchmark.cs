@@ -98,10 +98,10 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
                 Log.Error($"The game benchmark waited {BootFrameLimit} frames for the play scene; the active scene is still '{host.Scenes.ActiveSceneName}'.");
                 return false;
             }
-            window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+            window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
         }
         for (var i = 0; i < SettleFrames; i++)
-            window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+            window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
         return true;
     }
 
@@ -112,7 +112,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         // A knob pulled to the rim of the joystick's ring walks at full speed.
         _reach = InputConroller.instance is { maxDistance: > 0f } joystick ? joystick.maxDistance : window.Width / 8f;
         Inject(true, _press);
-        window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+        window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
         if (GManager.instance.gState == GState.Playing)
             return true;
         Log.Error($"The game benchmark's touch at {_press} did not start the level (state {GManager.instance.gState}).");
@@ -144,7 +144,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
                 Drag(route.HeadingFrom(ground));
             }
         }
-        window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+        window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
     }
 
     /// <summary>Holds the knob in <paramref name="heading"/> (ground x, z), putting the finger down first when it is up.</summary>

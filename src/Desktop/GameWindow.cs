@@ -69,7 +69,8 @@ public sealed class GameWindow : IDisposable
                 host.Screen.Resize(Width, Height);
 
             _input.Feed(host);
-            host.RunFrame(Math.Clamp(Raylib.GetFrameTime(), 0f, FrameClock.MaxDeltaTime));
+            // A counted run steps a fixed frame time, so what it shows does not hang on the machine's speed.
+            host.RunFrame(options.Frames is null ? Math.Clamp(Raylib.GetFrameTime(), 0f, FrameClock.MaxDeltaTime) : DesktopHost.FixedFrameSeconds);
             frames++;
 
             if (frames == options.Frames)

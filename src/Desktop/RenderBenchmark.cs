@@ -54,12 +54,12 @@ internal sealed class RenderBenchmark(GameWindow window, EngineHost host)
     {
         host.Scenes.Load(scene);
         for (var i = 0; i < WarmUpFrames; i++)
-            window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+            window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var last = Stopwatch.GetTimestamp();
         for (var i = 0; i < into.Length; i++)
         {
-            window.RunUnpacedFrame(host, DesktopHost.HeadlessFrameSeconds);
+            window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
             var now = Stopwatch.GetTimestamp();
             into[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
             last = now;

@@ -9,13 +9,14 @@ public sealed class WindowSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [WindowFact]
-    public void Sixty_frames_in_a_window_save_a_drawn_screenshot_and_a_log()
+    public void A_counted_run_in_a_window_saves_a_drawn_screenshot_and_a_log()
     {
         if (!WindowEnvironment.CanOpenWindow)
             Assert.Fail(WindowEnvironment.MissingMessage);
         var shot = Path.Combine(_dir, "shot.png");
 
-        var result = TidylandProcess.RunInWindow("--frames", "60", "--screenshot", shot, "--data-dir", _dir);
+        // 2.5 s of game time: the SDK is ready after 1 s, then the play scene loads under its 0.5 s overlay.
+        var result = TidylandProcess.RunInWindow("--frames", "150", "--screenshot", shot, "--data-dir", _dir);
 
         Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
         Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{result}");

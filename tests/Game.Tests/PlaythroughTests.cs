@@ -63,14 +63,14 @@ public class PlaythroughTests
         Assert.True(host.StepUntil(() => continueButton.GetComponent<CustomButton>()!.interactable, 120));
         host.Tap(CentreOf(continueButton));
         Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Map, OverlayFrames + 2));
-        var standIn = EngineObject.FindObjectOfType<MapStandIn>()!;
-        Assert.Equal("Route 1", standIn.routeName!.Text);
-        Assert.Equal("Next stop: Level 2", standIn.nextLevel!.Text);
+        var map = EngineObject.FindObjectOfType<MoveManager>()!;
+        t.Step(2);
+        Assert.Same(map.moveFowards[0], map.m);
         // The holder let go of the scene's own ad service as the scene went down; nothing of it came along.
         Assert.Empty(EngineObject.FindObjectsOfType<AdManager>());
         Assert.DoesNotContain(log.Messages, m => m.StartsWith("[Singleton<", StringComparison.Ordinal));
 
-        Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 3 * OverlayFrames + 100));
+        Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 60 * 20));
         t.Step(OverlayFrames);
 
         var next = GManager.instance;

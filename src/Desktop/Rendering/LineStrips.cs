@@ -9,6 +9,8 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Line renderers as camera-facing strips, through Raylib's vertex batch (a handful of lines costs
 /// a draw call or two). Width and colour run from the start values to the end values along the length.
+/// A material with the route-line properties shows only the stretch between "_fadeValue2" and
+/// "_fadeValue" along the line (distances from its start): it grows from the start, then clears behind.
 /// </summary>
 internal static class LineStrips
 {
@@ -17,14 +19,22 @@ internal static class LineStrips
         Rlgl.DisableBackfaceCulling();
         foreach (var line in lines)
         {
-            if (line.PositionCount >= 2 && line.IsAlive && mask.Contains(line.GameObject.Layer))
-                DrawLine(line, cameraPosition, materials.Get(line.MaterialCount > 0 ? line.GetSharedMaterial(0) : null).Color);
+            if (line.PositionCount < 2 || !line.IsAlive || !mask.Contains(line.GameObject.Layer))
+                continue;
+            var material = line.MaterialCount > 0 ? line.GetSharedMaterial(0) : null;
+            DrawLine(line, cameraPosition, materials.Get(material).Color, Shown(material));
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void DrawLine(LineRenderer line, Vector3 cameraPosition, Vector4 tint)
+    /// <summary>The stretch of the line to show, as distances from its start.</summary>
+    private static (float From, float To) Shown(Engine.Rendering.Material? material)
+        => material is not null && material.HasProperty(ShaderProperties.FadeValue)
+            ? (material.HasProperty(ShaderProperties.FadeValue2) ? material.GetFloat(ShaderProperties.FadeValue2) : 0f, material.GetFloat(ShaderProperties.FadeValue))
+            : (0f, float.PositiveInfinity);
+
+    private static void DrawLine(LineRenderer line, Vector3 cameraPosition, Vector4 tint, (float From, float To) shown)
     {
         var count = line.PositionCount;
         var segments = line.Loop ? count : count - 1;
@@ -42,9 +52,15 @@ internal static class LineStrips
             var a = line.GetWorldPosition(i);
             var b = line.GetWorldPosition(j);
             var length = Vector3.Distance(a, b);
-            var ta = travelled / total;
-            var tb = (travelled + length) / total;
+            var start = travelled;
             travelled += length;
+            var from = MathF.Max(start, shown.From);
+            var to = MathF.Min(travelled, shown.To);
+            if (to <= from || length <= 0f)
+                continue;
+            var ta = from / total;
+            var tb = to / total;
+            (a, b) = (Vector3.Lerp(a, b, (from - start) / length), Vector3.Lerp(a, b, (to - start) / length));
             var sideA = Side(line, i, cameraPosition) * (0.5f * float.Lerp(line.StartWidth, line.EndWidth, ta));
             var sideB = Side(line, j, cameraPosition) * (0.5f * float.Lerp(line.StartWidth, line.EndWidth, tb));
             var colorA = ColorAt(line, ta, tint);

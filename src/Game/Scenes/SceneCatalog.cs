@@ -11,6 +11,6 @@ public static class SceneCatalog
     [
         new SceneDefinition(Boot, BootSceneBuilder.Build),
         new SceneDefinition(Main, MainSceneBuilder.Build),
-        new SceneDefinition(Map, MapStandInBuilder.Build),
+        new SceneDefinition(Map, MapSceneBuilder.Build),
     ];
 }

@@ -131,6 +131,8 @@ internal sealed partial class GrassRoadPlayer
                     var seen = NearestTrash(mouth, out var piece);
                     direction = piece - mouth;
                     return seen;
+                case Phase.Cut when FreeRideWaiting():
+                    return Toward(player, RideSpot(), out direction);
                 case Phase.Cut:
                     // Steer the saw, not the body, onto the blade: the saw runs ahead of the player, so
                     // walking the body onto a blade at the field's edge circles it without ever cutting.
@@ -185,14 +187,15 @@ internal sealed partial class GrassRoadPlayer
     {
         var sum = Vector2.Zero;
         var n = 0;
-        foreach (var cutter in Player.instance!.cutters)
+        var truck = TruckSaws();
+        foreach (var cutter in truck.Length > 0 ? truck : Player.instance!.cutters)
         {
             if (!cutter.IsActiveAndEnabled)
                 continue;
             sum += Ground(cutter.Transform.Position);
             n++;
         }
-        return n > 0 ? sum / n : Ground(Player.instance.Transform.Position);
+        return n > 0 ? sum / n : Ground(Player.instance!.Transform.Position);
     }
 
     /// <summary>The uncut blade nearest to <paramref name="from"/> over every grass field of the level.</summary>

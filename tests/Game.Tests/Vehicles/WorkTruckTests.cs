@@ -151,6 +151,7 @@ public class WorkTruckTests
         Assert.Equal("00:15", spot.timerTxt!.Text);
         Assert.True(spot.timer!.ActiveSelf);
         Assert.False(mower.triggerCollider!.Enabled);
+        Assert.NotEmpty(mower.cutter);
         Assert.All(mower.cutter, saw => Assert.True(saw.Enabled));
 
         s.Play(14.5f);

@@ -16,7 +16,7 @@ public static class CompanyShowcase
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
         new SceneDefinition(SceneCatalog.Main, Build),
-        new SceneDefinition(SceneCatalog.Map, MapStandInBuilder.Build),
+        new SceneDefinition(SceneCatalog.Map, MapSceneBuilder.Build),
     ];
 
     public static void Build(Scene scene)

@@ -120,7 +120,7 @@ public static class WorkTruckBuilder
         var car = Truck(spot, "MowerTruck", ToolType.Grass, "MOWER");
         var t = car.Transform;
         Shapes.Part(t, "Deck", PrimitiveKind.Cube, new Vector3(0f, 0.32f, 1.85f), new Vector3(3.3f, 0.18f, 1.3f), ToolModelsBuilder.SawRed);
-        car.cutter = [];
+        car.cutter = SawBuilder.Build(t, MowerSaw, new Vector3(0f, SawBuilder.BladeHeight, 1.85f));
         car.radius = MowerRadius;
         car.value = MowerValue;
         BedSlots(car, 3, 3);
