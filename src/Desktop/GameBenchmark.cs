@@ -64,6 +64,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
 
         var firstBlades = window.Stats.GrassBlades;
         var firstWashed = WashedShare(level);
+        var firstBroken = BrokenIce(level);
         var times = new double[frames];
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var last = Stopwatch.GetTimestamp();
@@ -84,6 +85,11 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         if (tool == ToolType.Water && washed.Last <= washed.First)
         {
             Log.Error($"The game benchmark's washer washed nothing in {frames} frames: the dirt stayed at {1f - washed.First:P1}.");
+            return ExitCodes.Failure;
+        }
+        if (tool == ToolType.Scrape && BrokenIce(level) <= firstBroken)
+        {
+            Log.Error($"The game benchmark's scraper broke no ice in {frames} frames: {firstBroken} pieces were loose after the warm-up, and no more.");
             return ExitCodes.Failure;
         }
         return ExitCodes.Ok;
@@ -180,6 +186,21 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
                 return area;
         }
         return null;
+    }
+
+    /// <summary>The ice pieces of the level knocked loose so far.</summary>
+    private static int BrokenIce(GameLevel level)
+    {
+        var broken = 0;
+        foreach (var record in level.levelProgress.data)
+        {
+            foreach (var piece in record.iceObjects)
+            {
+                if (piece.isUsed)
+                    broken++;
+            }
+        }
+        return broken;
     }
 
     /// <summary>The share of the level's dirt masks washed bare, 0 without dirt.</summary>

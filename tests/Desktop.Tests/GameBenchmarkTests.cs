@@ -48,4 +48,18 @@ public sealed class GameBenchmarkTests : IDisposable
         Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
         Assert.Matches(@"game bench: level Level4_Park, 540x960, 20 frames, mean \d+\.\d\d ms", result.Stdout);
     }
+
+    [WindowFact]
+    public void The_game_benchmark_breaks_the_ice_of_a_winter_level()
+    {
+        if (!WindowEnvironment.CanOpenWindow)
+            Assert.Fail(WindowEnvironment.MissingMessage);
+
+        // The sixth level is the scraper's alone; the walk reaches the first sheets within these frames,
+        // and the benchmark fails when its scraper breaks nothing.
+        var result = TidylandProcess.RunInWindow("--level", "5", "--bench-frames", "200", "--data-dir", _dir);
+
+        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        Assert.Matches(@"game bench: level Level5_FrozenPond, 540x960, 200 frames, mean \d+\.\d\d ms", result.Stdout);
+    }
 }
