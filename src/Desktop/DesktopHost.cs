@@ -86,6 +86,13 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
         return code;
     }
 
+    /// <summary>
+    /// The simulated banner fills the room panels keep clear for one: 60 units of the 1080 x 1920
+    /// reference canvas on screens up to 720 pixels wide, else 100, at the canvas's scale.
+    /// </summary>
+    internal static float BannerPixels(int width, int height)
+        => MathF.Round((width <= 720 ? 60f : 100f) * MathF.Sqrt(width / 1080f * (height / 1920f)));
+
     /// <summary>A debug build of the executable is a developer's: its cheat keys answer.</summary>
 #if DEBUG
     private const bool IsDeveloperBuild = true;
@@ -106,8 +113,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
                 RemoteInts = options.RemoteInts,
                 // A benchmark of the game measures play, not the wait for the SDK at boot.
                 ReadyDelaySeconds = options.BenchFrames is null ? new SimulatedSdkOptions().ReadyDelaySeconds : 0.0,
-                // About the 100 reference units the game's panels keep clear for a banner.
-                BannerHeight = MathF.Round(width * 100f / 1080f),
+                BannerHeight = BannerPixels(width, height),
             }),
             Analytics = new SimulatedAnalyticsSdk(),
             Seed = options.Seed,

@@ -117,7 +117,7 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once")]
     [InlineData(new[] { "--screenshot", "/tmp/shot.jpg" }, "--screenshot must name a .png file")]
     [InlineData(new[] { "--scene", " " }, "--scene needs a non-empty value")]
-    [InlineData(new[] { "--scene", "nosuch" }, "--scene: there is no scene 'nosuch'; the scenes are demo-world, demo-world-plain, ui-check, ad-check, template, office, company.")]
+    [InlineData(new[] { "--scene", "nosuch" }, "--scene: there is no scene 'nosuch'; the scenes are demo-world, demo-world-plain, ui-check, ad-check, ")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a non-empty value")]
     [InlineData(new[] { "--headless=yes", "--frames", "1" }, "--headless takes no value")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]

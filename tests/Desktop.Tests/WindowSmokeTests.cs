@@ -40,11 +40,11 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
-        // The far part of the screen is the dirty ground: brown (red over green over blue), where the
-        // stone under it is grey.
+        // The far part of the screen (its top fifth, above the player's surroundings) is the dirty
+        // ground: brown (red over green over blue), where the stone under it is grey.
         var brown = 0;
         var samples = 0;
-        for (var y = image.Height / 16; y < image.Height / 3; y += 4)
+        for (var y = image.Height / 32; y < image.Height / 5; y += 4)
         {
             for (var x = image.Width / 8; x < image.Width * 7 / 8; x += 4)
             {

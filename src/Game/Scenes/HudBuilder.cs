@@ -18,11 +18,21 @@ public static class HudBuilder
         var hud = UIParts.Fill("GameUI", canvas);
         BuildTopBar(hud.Transform, gm);
         HudBarsBuilder.Build(hud, gm);
+        // The tool changer keeps clear of the banner itself, as a sliding panel does; the rest sits above the banner's room.
         ToolChangeBuilder.Build(hud, gm);
-        gm.uIItems.grassMax = BuildStackFullMarker(hud.Transform);
-        gm.uIItems.nextBtn = BuildNextButton(hud.Transform, levelEnd);
+        var bottom = AboveBannerRoom(hud.Transform);
+        gm.uIItems.grassMax = BuildStackFullMarker(bottom.Transform);
+        gm.uIItems.nextBtn = BuildNextButton(bottom.Transform, levelEnd);
         hud.GameObject.SetActive(false);
         gm.uIItems.gameUI = hud.GameObject;
+    }
+
+    /// <summary>The HUD less the banner's room: the bottom bars and buttons are placed in it.</summary>
+    public static RectTransform AboveBannerRoom(Transform parent)
+    {
+        var room = UIParts.Fill("AboveBanner", parent);
+        room.GameObject.AddComponent<AboveBanner>().rect = room;
+        return room;
     }
 
     private static GameObject BuildStartScreen(Transform canvas, GManager gm)

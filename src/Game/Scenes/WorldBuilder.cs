@@ -18,6 +18,9 @@ public static class WorldBuilder
     public static readonly Vector3 FloorCentre = new(0f, -0.5f, 9f);
     public static readonly Vector3 FloorSize = new(60f, 1f, 60f);
 
+    /// <summary>The plane primitive's side.</summary>
+    private const float PlaneSize = 10f;
+
     /// <summary>Builds the world; returns the play camera, which the player's builder places.</summary>
     public static Camera Build(GManager gm)
     {
@@ -55,8 +58,10 @@ public static class WorldBuilder
 
     private static void BuildGround(GManager gm)
     {
+        // Drawn over the whole floor, so no walkable place (nor the land the camera sees) lacks ground.
         var ground = new GameObject("Ground");
-        ground.Transform.LocalScale = new Vector3(3f, 1f, 3f);
+        ground.Transform.Position = FloorCentre with { Y = 0f };
+        ground.Transform.LocalScale = new Vector3(FloorSize.X / PlaneSize, 1f, FloorSize.Z / PlaneSize);
         var renderer = ground.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.GetPrimitive(PrimitiveKind.Plane);
         renderer.SharedMaterial = gm.grassGround;

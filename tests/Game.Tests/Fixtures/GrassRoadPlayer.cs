@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Particles;
+using Engine.Physics;
 using Engine.UI;
 
 namespace Game.Tests.Fixtures;
@@ -21,6 +22,9 @@ internal sealed partial class GrassRoadPlayer
 {
     /// <summary>How close to a place's centre counts as standing in it.</summary>
     private const float ArriveDistance = 0.35f;
+
+    /// <summary>How far round the sell truck's body the player keeps when it walks past it.</summary>
+    private const float TruckRoom = 1.3f;
 
     private readonly EngineHost _host;
     private readonly Vector2 _anchor;
@@ -144,16 +148,61 @@ internal sealed partial class GrassRoadPlayer
                     _phase = Phase.Collect;
                     continue;
                 case Phase.Sell:
-                    return Toward(player, Ground(Sell.instance!.Transform.Position), out direction);
+                    return Toward(player, AroundTruck(player, Ground(Sell.instance!.Transform.Position)), out direction);
                 case Phase.Collect when MoneyStack.instance is { count: 0, onBezierMoves.Count: 0 }:
                     _phase = Phase.Cut;
                     continue;
                 default:
-                    return Toward(player, Ground(MoneyStack.instance!.Transform.Position), out direction);
+                    return Toward(player, AroundTruck(player, Ground(MoneyStack.instance!.Transform.Position)), out direction);
             }
         }
         direction = Vector2.Zero;
         return false;
+    }
+
+    /// <summary>
+    /// Where to head for <paramref name="target"/>: straight there, unless the sell truck (solid, with
+    /// room for the body and the tool held out in front) is in the way; then round its east side, the
+    /// side the fields and the pile are on: its north-east corner first, then its south-east one.
+    /// </summary>
+    private static Vector2 AroundTruck(Vector2 from, Vector2 target)
+    {
+        if (TrushCar.instance is not { } truck || truck.Transform.Find("Body")?.GetComponent<BoxCollider>() is not { } body)
+            return target;
+        var box = body.Bounds;
+        var min = new Vector2(box.Min.X, box.Min.Z) - new Vector2(TruckRoom);
+        var max = new Vector2(box.Max.X, box.Max.Z) + new Vector2(TruckRoom);
+        if (!Crosses(from, target, min, max))
+            return target;
+        var waypoint = from.X < max.X - ArriveDistance && from.Y > min.Y ? max : new Vector2(max.X, min.Y);
+        // At a corner the way on is open: walk on to the target rather than stand there.
+        return Vector2.Distance(from, waypoint) > 2f * ArriveDistance ? waypoint : target;
+    }
+
+    /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through the open box.</summary>
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 min, Vector2 max)
+    {
+        var low = 0f;
+        var high = 1f;
+        var d = b - a;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var start = axis == 0 ? a.X : a.Y;
+            var step = axis == 0 ? d.X : d.Y;
+            var lo = axis == 0 ? min.X : min.Y;
+            var hi = axis == 0 ? max.X : max.Y;
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start <= lo || start >= hi)
+                    return false;
+                continue;
+            }
+            var t0 = (lo - start) / step;
+            var t1 = (hi - start) / step;
+            low = MathF.Max(low, MathF.Min(t0, t1));
+            high = MathF.Min(high, MathF.Max(t0, t1));
+        }
+        return low < high;
     }
 
     private static bool Toward(Vector2 from, Vector2 to, out Vector2 direction)

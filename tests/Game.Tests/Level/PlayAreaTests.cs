@@ -64,11 +64,13 @@ public class PlayAreaTests
         }
         Assert.True(Player.instance.frontValue > 0f, "still steered at the end");
 
+        // Held where its body, or the tool it holds out in front, meets the fence.
         var end = player.Position;
         var wallX = dragX > 0f ? high.X : low.X;
         var wallZ = dragY > 0f ? high.Y : low.Y;
-        Assert.Equal(heldAtX, MathF.Abs(end.X - wallX) < 0.05f);
-        Assert.Equal(heldAtZ, MathF.Abs(end.Z - wallZ) < 0.05f);
+        var held = Player.instance.toolReach + 0.05f;
+        Assert.Equal(heldAtX, MathF.Abs(end.X - wallX) < held);
+        Assert.Equal(heldAtZ, MathF.Abs(end.Z - wallZ) < held);
 
         // Pressed against the fence, it holds still rather than shaking.
         p.Step(10);

@@ -47,7 +47,8 @@ public class PlayerSceneTests
         Assert.Equal(player.Position + PlayerCamera.Offset, camera.Transform.Position);
         var onScreen = camera.WorldToScreenPoint(player.Position);
         Assert.InRange(onScreen.X / t.Host.Screen.Width, 0.45f, 0.55f);
-        Assert.InRange(onScreen.Y / t.Host.Screen.Height, 0.25f, 0.42f);
+        // About the middle of the screen: the HUD at the top and the bottom leaves the ground round it in sight.
+        Assert.InRange(onScreen.Y / t.Host.Screen.Height, 0.4f, 0.6f);
 
         var east = player.Position;
         t.Host.MoveTo(Touch + new Vector2(0f, reach), 5);

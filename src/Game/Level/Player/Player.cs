@@ -145,7 +145,7 @@ public partial class Player : Behaviour
             var body = Body;
             var turn = Math.Clamp(rotationLerp * dt, 0f, 1f);
             body.Rotation = Quaternion.Lerp(body.Rotation, Euler.ToQuaternion(rotate), turn);
-            Transform.Translate(body.Forward * (frontValue * speed * dt));
+            Transform.Translate(ClearStep(body.Forward, body.Forward * (frontValue * speed * dt)));
             if (isRideCar && WorkCarManager.instance.Alive())
                 WorkCarManager.instance.OnWheel();
         }

@@ -23,7 +23,12 @@ public static class SellTruckBuilder
     public static readonly Color AreaColor = Color.FromHex("#FFE08A");
 
     private static readonly Vector3 BedCentre = new(-0.45f, 0.95f, 0f);
-    private static readonly Vector3 SellAreaCentre = new(-2.7f, 0f, 0f);
+
+    /// <summary>The solid box of the truck's body, from the wheels' bottom to the cab's roof.</summary>
+    public static readonly Vector3 BodyCentre = new(0f, 0.78f, 0f);
+    public static readonly Vector3 BodySize = new(3.4f, 1.56f, 1.5f);
+    // Far enough behind the truck that a player with a tool held out in front can walk into it.
+    private static readonly Vector3 SellAreaCentre = new(-3.2f, 0f, 0f);
     private static readonly Vector3 SellAreaSize = new(2.2f, 1.5f, 2.4f);
 
     /// <summary>
@@ -54,6 +59,9 @@ public static class SellTruckBuilder
     private static void BuildBody(Transform truck)
     {
         var body = EconomyParts.Anchor("Body", truck, Vector3.Zero).Transform;
+        var solid = body.GameObject.AddComponent<BoxCollider>();
+        solid.Center = BodyCentre;
+        solid.Size = BodySize;
         EconomyParts.Shape("Chassis", PrimitiveKind.Cube, body, new Vector3(0f, 0.45f, 0f), new Vector3(3.4f, 0.3f, 1.5f), WheelColor);
         EconomyParts.Shape("Cab", PrimitiveKind.Cube, body, new Vector3(1.25f, 1.05f, 0f), new Vector3(0.9f, 1f, 1.45f), CabColor);
         EconomyParts.Shape("Window", PrimitiveKind.Cube, body, new Vector3(1.71f, 1.2f, 0f), new Vector3(0.04f, 0.45f, 1.2f), WindowColor);

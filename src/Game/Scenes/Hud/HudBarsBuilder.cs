@@ -9,20 +9,30 @@ using Engine.UI;
 /// </summary>
 public static class HudBarsBuilder
 {
+    /// <summary>A bar's row: the icon, the track with its stars, and the percentage at the right end.</summary>
+    public const float RowWidth = 880f;
+
     /// <summary>The fill's length: the distance from its origin to the 100 % star.</summary>
-    public const float FillLength = 420f;
+    public const float FillLength = 540f;
 
     public const float FillHeight = 40f;
     public const float RowHeight = 76f;
     public const float IconSize = 72f;
 
     public static readonly Color StarUnlit = Color.FromHex("#B9C3CCCC");
-    public const float StarSize = 62f;
+    /// <summary>Lit, neighbouring stars stand 10 % of the fill apart: a lit star is a little narrower than that.</summary>
+    public const float StarSize = 50f;
     public const float StarScale = 0.55f;
     public const float StarSeconds = 0.4f;
     public const float StarOffset = 10f;
-    public const float StarSlide = 40f;
+    /// <summary>How far left of its lit place an unlit star waits: short of the lit neighbour on its left.</summary>
+    public const float StarSlide = 12f;
     public const int GemsPerStar = 3;
+
+    /// <summary>The percentage's box, right of the 100 % star; the text shrinks to fit it ("100%", "97.61%").</summary>
+    public static readonly Vector2 PercentSize = new(170f, 60f);
+    public const float PercentFontSize = 40f;
+    public const float EdgeMargin = 16f;
 
     public const float GemSize = 56f;
     public const float GemBurst = 140f;
@@ -32,7 +42,7 @@ public static class HudBarsBuilder
     /// <summary>Builds the bars into <paramref name="hudRoot"/> and hands them to the level holder.</summary>
     public static void Build(RectTransform hudRoot, GManager manager)
     {
-        var group = UIParts.Place("ProgressBars", hudRoot.Transform, UIParts.Top, new Vector2(0f, -180f), new Vector2(640f, 4f * RowHeight));
+        var group = UIParts.Place("ProgressBars", hudRoot.Transform, UIParts.Top, new Vector2(0f, -180f), new Vector2(RowWidth, 4f * RowHeight));
         var layout = group.GameObject.AddComponent<VerticalLayout>();
         layout.Spacing = 12f;
         layout.ChildAlignment = UIAlignment.UpperCenter;
@@ -85,7 +95,7 @@ public static class HudBarsBuilder
 
     private static ProgressBae Bar(Transform group, string name, ToolType tool, Star star)
     {
-        var holder = UIParts.Place(name, group, UIParts.Top, Vector2.Zero, new Vector2(640f, RowHeight));
+        var holder = UIParts.Place(name, group, UIParts.Top, Vector2.Zero, new Vector2(RowWidth, RowHeight));
 
         var icon = UIParts.Icon("Icon", holder.Transform, ToolLook.Colour(tool), new Vector2(0f, 0.5f), new Vector2(20f, 0f), IconSize);
         icon.SpriteName = ToolLook.Icon(tool);
@@ -113,8 +123,10 @@ public static class HudBarsBuilder
         shine.RaycastTarget = false;
         shine.GameObject.AddComponent<ShineSweep>();
 
-        var percent = UIParts.Label("Percent", holder.Transform, "0%", 40f, Palette.Text, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(112f, 60f));
+        var percent = UIParts.Label("Percent", holder.Transform, "0%", PercentFontSize, Palette.Text, new Vector2(1f, 0.5f), new Vector2(-EdgeMargin, 0f), PercentSize);
         percent.Alignment = UIAlignment.MiddleRight;
+        percent.AutoSize = true;
+        percent.MaxFontSize = PercentFontSize;
 
         var bar = fill.GameObject.AddComponent<ProgressBae>();
         bar.image = fill;

@@ -4,7 +4,9 @@ using Engine.Cameras;
 
 /// <summary>
 /// The play camera's place: behind and above the player, looking down at 50 degrees, with the player
-/// in the lower middle third of a portrait screen. The follow keeps that offset.
+/// about the middle of a portrait screen, so the bars at the top and the tool bar, markers and
+/// banner at the bottom leave the player and a couple of metres of ground all round it in sight.
+/// The follow keeps that offset.
 /// </summary>
 public static class PlayerCamera
 {
@@ -12,7 +14,7 @@ public static class PlayerCamera
     public const float FieldOfView = 50f;
 
     /// <summary>Camera position minus the player's.</summary>
-    public static readonly Vector3 Offset = new(0f, 12f, -7.3f);
+    public static readonly Vector3 Offset = new(0f, 10f, -8.9f);
 
     public static CameraFollow Follow(Camera camera, Transform player)
     {
