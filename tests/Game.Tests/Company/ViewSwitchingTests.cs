@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Particles;
 using Engine.Tweening;
 using Game.Tests.Fixtures;
 using Vorlane;
@@ -51,6 +52,8 @@ public class ViewSwitchingTests
         scene.Step(20);
         var pulsed = button.LocalScale;
         Player.instance!.Transform.Position = new Vector3(3f, 1.162f, 4f);
+        var field = new GameObject("LevelField").AddComponent<ParticleSystem>();
+        var fieldLook = field.GameObject.AddComponent<ParticleRenderer>();
 
         loader.LoadCompany(false);
         scene.Step(5);
@@ -58,6 +61,9 @@ public class ViewSwitchingTests
         Assert.True(PrefsManager.GetBool(SkinSceneLoader.CompanyButtonKey, false));
         scene.Step(2 * OverlayFrames);
         Assert.True(loader.companyEnable[0].ActiveSelf);
+        // The level's field lives on behind the company view; only its drawing stops.
+        Assert.True(field.IsActiveAndEnabled);
+        Assert.False(fieldLook.Enabled);
 
         loader.LoadMainFromCompany();
         scene.Step(2 * OverlayFrames);
@@ -65,5 +71,6 @@ public class ViewSwitchingTests
         Assert.Equal(new Vector3(0f, 1.162f, -1.5f), Player.instance.Transform.Position);
         Assert.Equal(Quaternion.Identity, Player.instance.Transform.Rotation);
         Assert.Same(Player.instance.Transform, CameraFollow.instance!.target);
+        Assert.True(fieldLook.Enabled);
     }
 }

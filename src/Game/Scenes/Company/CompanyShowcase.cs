@@ -5,7 +5,8 @@ using Vorlane;
 /// <summary>
 /// The developer scene "company": the real play scene that opens straight into a finished company
 /// view, every area paid, every helper hired and every upgrade bought, so that the whole yard works
-/// at once. It writes that progress into the save it runs with: give it a data folder of its own.
+/// at once; after a level the map leads on to the ordinary play scene. It writes that progress into
+/// the save it runs with: give it a data folder of its own.
 /// </summary>
 public static class CompanyShowcase
 {
@@ -15,8 +16,9 @@ public static class CompanyShowcase
 
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
-        new SceneDefinition(SceneCatalog.Main, Build),
-        new SceneDefinition(SceneCatalog.Map, MapSceneBuilder.Build),
+        new SceneDefinition(Name, Build),
+        SceneCatalog.Scenes[1],
+        SceneCatalog.Scenes[2],
     ];
 
     public static void Build(Scene scene)

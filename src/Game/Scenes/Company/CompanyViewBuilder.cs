@@ -2,6 +2,7 @@ using System.Numerics;
 using _0._1._6;
 using Engine;
 using Engine.Navigation;
+using Engine.Particles;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
@@ -57,9 +58,12 @@ public static class CompanyViewBuilder
         var loader = new GameObject("SkinSceneLoader").AddComponent<SkinSceneLoader>();
         loader.companyDisable = [levelPlayer.GameObject, levelCanvas.GameObject];
         loader.companyEnable = [root, screen.Canvas];
+        var hidden = new List<ParticleRenderer>();
+        loader.onCompany.AddListener(() => HideLevelParticles(root, hidden));
         loader.onCompany.AddListener(() => Follow(player.Transform, CompanyLayout.CameraOffset));
         loader.onCompany.AddListener(manager.CheckTutorial);
         loader.onCompany.AddListener(manager.BackLVL7);
+        loader.onMainCompany.AddListener(() => ShowLevelParticles(hidden));
         loader.onMainCompany.AddListener(() => Follow(levelPlayer.Transform, PlayerCamera.Offset));
         var entry = EntryButton(startScreen.Transform, loader);
         loader.companyA = entry.Transform;
@@ -74,6 +78,29 @@ public static class CompanyViewBuilder
             return;
         follow.target = target;
         follow.offset = offset;
+    }
+
+    // The level's particle systems go on living behind the company view (switching them off would
+    // clear a half-mown field); only their drawing stops, since nothing culls a whole field.
+    private static void HideLevelParticles(GameObject view, List<ParticleRenderer> hidden)
+    {
+        foreach (var renderer in EngineObject.FindObjectsOfType<ParticleRenderer>())
+        {
+            if (!renderer.Enabled || renderer.Transform.IsChildOf(view.Transform))
+                continue;
+            renderer.Enabled = false;
+            hidden.Add(renderer);
+        }
+    }
+
+    private static void ShowLevelParticles(List<ParticleRenderer> hidden)
+    {
+        foreach (var renderer in hidden)
+        {
+            if (renderer.IsAlive)
+                renderer.Enabled = true;
+        }
+        hidden.Clear();
     }
 
     private static UIButton EntryButton(Transform startScreen, SkinSceneLoader loader)

@@ -28,6 +28,9 @@ public class Area : Behaviour
     [NonSerialized] public int Level;
     [NonSerialized] public Ad? _ad;
 
+    // The service the record joined: one torn down with the scene before this is gone already.
+    [NonSerialized] private AdManager? _ads;
+
     private Lock Current => lockLevels[Level];
 
     private int LastLevel => lockLevels.Length - 1;
@@ -57,14 +60,15 @@ public class Area : Behaviour
 
     protected override void OnEnable()
     {
+        _ads = AdManager.Instance;
         if (_ad is not null)
-            AdManager.Instance.Add(_ad);
+            _ads.Add(_ad);
     }
 
     protected override void OnDisable()
     {
-        if (_ad is not null && !Singleton.Quitting)
-            AdManager.Instance.Remove(_ad);
+        if (_ad is not null && _ads.Alive())
+            _ads.Remove(_ad);
         SaveProgress();
     }
 
@@ -169,9 +173,9 @@ public class Area : Behaviour
             return;
         var old = _ad;
         _ad = NewAd();
-        if (!IsActiveAndEnabled)
+        if (!IsActiveAndEnabled || !_ads.Alive())
             return;
-        AdManager.Instance.Remove(old);
-        AdManager.Instance.Add(_ad);
+        _ads.Remove(old);
+        _ads.Add(_ad);
     }
 }

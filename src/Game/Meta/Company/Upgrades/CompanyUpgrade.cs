@@ -53,6 +53,9 @@ public class CompanyUpgrade : Behaviour
     [NonSerialized] public Ad? _ad_MG_WorkerSpeed;
     [NonSerialized] public Ad? _ad_HR_CollecSpeed;
 
+    // The service the records joined: one torn down with the scene before this is gone already.
+    [NonSerialized] private AdManager? _ads;
+
     public static string LevelKey(int row) => string.Format("upgrade_{0}", row + 1);
 
     /// <summary>"$" and the short number.</summary>
@@ -77,16 +80,17 @@ public class CompanyUpgrade : Behaviour
 
     protected override void OnEnable()
     {
+        _ads = AdManager.Instance;
         foreach (var ad in Ads())
-            AdManager.Instance.Add(ad);
+            _ads.Add(ad);
     }
 
     protected override void OnDisable()
     {
-        if (Singleton.Quitting)
+        if (!_ads.Alive())
             return;
         foreach (var ad in Ads())
-            AdManager.Instance.Remove(ad);
+            _ads.Remove(ad);
     }
 
     protected override void OnDestroy()
