@@ -65,10 +65,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(TempPath);
-            // A full disk fails every frame; say so once, not sixty times a second.
-            if (ex.Message != _lastSaveError)
-                Log.Error($"Saving preferences to {FilePath} failed, will retry: {ex.Message}");
-            _lastSaveError = ex.Message;
+            ReportOnce(ref _lastSaveError, ex, $"Saving preferences to {FilePath} failed, will retry");
         }
     }
 
@@ -95,10 +92,16 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(BackupTempPath);
-            if (ex.Message != _lastBackupError)
-                Log.Error($"Keeping the backup {BackupPath} failed; saving goes on without it: {ex.Message}");
-            _lastBackupError = ex.Message;
+            ReportOnce(ref _lastBackupError, ex, $"Keeping the backup {BackupPath} failed; saving goes on without it");
         }
+    }
+
+    // A full disk fails every frame; say so once, not sixty times a second.
+    private static void ReportOnce(ref string? last, Exception ex, string what)
+    {
+        if (ex.Message != last)
+            Log.Error($"{what}: {ex.Message}");
+        last = ex.Message;
     }
 
     private void Load()

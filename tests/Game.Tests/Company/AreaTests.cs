@@ -179,4 +179,22 @@ public class AreaTests
         Assert.Equal(2, area.Level);
         Assert.Equal(0, area.lockLevels[2].current);
     }
+
+    [Fact]
+    public void APlaceShowsTheVariantOfItsSavedIndex()
+    {
+        using var t = new TestHost();
+        var go = new GameObject("Place");
+        go.SetActive(false);
+        var variants = new[] { new GameObject("A"), new GameObject("B") };
+        foreach (var v in variants)
+            v.Transform.SetParent(go.Transform, false);
+        var place = go.AddComponent<AreaLevelSave>();
+        place.SetInt(1);
+        go.SetActive(true);
+        t.Step();
+        Assert.False(variants[0].ActiveSelf);
+        Assert.True(variants[1].ActiveSelf);
+        Assert.Equal(Prefs.EType.Int, PrefsManager.GetPrefType(AreaLevelSave.Key));
+    }
 }

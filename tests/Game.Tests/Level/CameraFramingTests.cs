@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
-using Engine.Input;
 using Engine.UI;
 using Game.Tests.Fixtures;
 
@@ -14,9 +13,6 @@ namespace Game.Tests.Level;
 /// </summary>
 public class CameraFramingTests
 {
-    private const int GardenLevel = 6;
-    private static readonly int OverlayFrames = (int)(OverlayBuilder.Duration * 60f) + 1;
-
     /// <summary>The ground round the player that must stay in sight: a ring this far out.</summary>
     private const float Round = 2f;
 
@@ -34,16 +30,8 @@ public class CameraFramingTests
     [MemberData(nameof(Places))]
     public void NoHudElementHidesThePlayerOrTheGroundRoundIt(string place, int width, int height)
     {
-        using var p = new PlayScene();
-        PlayerData.intData[GManager.LevelKey, 0] = GardenLevel;
-        // A ride was taken before: the truck spot drives in without its arrival shot, so the play camera frames the player.
-        PlayerData.intData[WorkCarManager.IsFirstKey, 0] = 1;
-        p.Host.Host.Screen.Resize(width, height);
-        var gm = p.Open();
-        p.Step(OverlayFrames + 30);
-        p.Host.Host.Tap(new Vector2(width / 2f, height * 0.5f));
-        gm.uIItems.grassMax!.Transform.GetChild(0).GameObject.SetActive(true);
-        gm.uIItems.nextBtn!.Move();
+        using var p = FullHud.Open(width, height);
+        var gm = p.Gm;
         p.Sdk.LoadBanner(50f);
         p.Step(60);
 
@@ -59,7 +47,11 @@ public class CameraFramingTests
         p.Step(2);
 
         var camera = Camera.Main!;
-        var hud = HudRects(gm.uIItems.changeUI!.GetComponentInParent<UICanvas>()!, width, height);
+        var canvas = FullHud.Canvas(gm);
+        var hud = new List<(string Name, UIRect Rect)>(FullHud.Shown(canvas, width, height))
+        {
+            ("the banner", new UIRect(0f, 0f, width, UIScreen.UnitsToPixels(AdManager.Instance.BannerHeight, canvas))),
+        };
         var points = new List<(string What, Vector3 At)> { ("the player's feet", stand with { Y = 0f }), ("the player's head", stand with { Y = 2f }) };
         for (var i = 0; i < 8; i++)
         {
@@ -84,25 +76,5 @@ public class CameraFramingTests
     {
         var c = centre with { Y = 0f };
         return (c, [c, c + new Vector3(half, 0f, half), c + new Vector3(-half, 0f, half), c + new Vector3(half, 0f, -half), c + new Vector3(-half, 0f, -half)]);
-    }
-
-    /// <summary>Every shown HUD graphic (full-screen covers aside) and the banner's room along the bottom.</summary>
-    private static List<(string Name, UIRect Rect)> HudRects(UICanvas canvas, int width, int height)
-    {
-        var rects = new List<(string, UIRect)> { ("the banner", new UIRect(0f, 0f, width, UIScreen.UnitsToPixels(AdManager.Instance.BannerHeight, canvas))) };
-        foreach (var graphic in canvas.GetComponentsInChildren<UIGraphic>())
-        {
-            if (!graphic.GameObject.ActiveInHierarchy || graphic.Color.A <= 0f)
-                continue;
-            var rect = graphic.RectTransform.ScreenRect;
-            // Full-screen covers are backdrops; a panel waiting below or beside the screen is not shown.
-            if ((rect.Width >= width - 1f && rect.Height >= height - 1f) || rect.YMax <= 0f || rect.Y >= height || rect.XMax <= 0f || rect.X >= width)
-                continue;
-            // The joystick is where the finger is, under it by design.
-            if (graphic.GetComponentInParent<InputConroller>() is not null)
-                continue;
-            rects.Add((graphic.GameObject.Name, rect));
-        }
-        return rects;
     }
 }

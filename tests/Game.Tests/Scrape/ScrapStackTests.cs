@@ -197,6 +197,20 @@ public class ScrapStackTests
     }
 
     [Fact]
+    public void TheWinPaysWhatTheCarriedPiecesAreWorth()
+    {
+        using var s = new IceScene();
+        Carry(s, 5);
+        s.Stack.moneyRate = 0.5f;
+        var before = s.Gm.gameDatas.money;
+
+        s.Gm.GameWin();
+
+        Assert.Equal(before + 10, s.Gm.gameDatas.money);
+        Assert.Equal(s.Gm.gameDatas.money, PlayerData.intData["money", 0]);
+    }
+
+    [Fact]
     public void ScansOverManyLoosePiecesAndTheirPhysicsAllocateNothingPerFrameOnceWarm()
     {
         using var s = new IceScene();

@@ -11,7 +11,7 @@ using Engine.Jobs;
 /// flight each that pays a bill by the chance <see cref="moneyRate"/>, or all at once while another
 /// tool is in use.
 /// </summary>
-public class ScrapeCollect : ItemStack
+public partial class ScrapeCollect : ItemStack
 {
     public const string CapacityKey = "scrape-stack";
 
@@ -165,7 +165,7 @@ public class ScrapeCollect : ItemStack
         }
         for (var i = 0; i < count; i++)
             _points[i] = items[i].Transform.Position;
-        ParallelJobs.Run(new DistanceJob(Transform.Position, _points, _distances), count);
+        ParallelJobs.Run(new JobStruct { radius = radius, position = Transform.Position, points = _points, disances = _distances }, count);
 
         var holder = GManager.instance.Alive() ? GManager.instance.Transform : null;
         var removed = 0;

@@ -78,25 +78,16 @@ public static class CompanyAreasBuilder
         var follow = root.GameObject.AddComponent<FollowInCanvas>();
         follow.target = anchor;
 
-        var back = Image(root.Transform, "RingBack", "ring", 220f, Color.FromHex("#1E3A4C88"));
-        fill = Image(root.Transform, "Ring", "ring", 220f, Palette.Coin);
+        var back = CompanyHudBuilder.Sprite(root.Transform, "RingBack", "ring", 220f, Color.FromHex("#1E3A4C88"));
+        fill = CompanyHudBuilder.Sprite(root.Transform, "Ring", "ring", 220f, Palette.Coin);
         fill.ImageType = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = 2;
         fill.FillAmount = 0f;
-        icon = Image(root.Transform, "Icon", "coin", 80f, Color.White);
+        icon = CompanyHudBuilder.Sprite(root.Transform, "Icon", "coin", 80f, Color.White);
         icon.RectTransform.AnchoredPosition = new Vector2(0f, 30f);
         back.RaycastTarget = false;
         text = UIParts.Label("Price", root.Transform, "", 46f, Palette.TextLight, UIParts.Centre, new Vector2(0f, -40f), new Vector2(200f, 60f));
         return root.GameObject;
-    }
-
-    private static UIImage Image(Transform parent, string name, string sprite, float size, Color colour)
-    {
-        var image = UIParts.Place(name, parent, UIParts.Centre, Vector2.Zero, new Vector2(size)).GameObject.AddComponent<UIImage>();
-        image.SpriteName = sprite;
-        image.Color = colour;
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -54,8 +54,8 @@ public static class CompanyHudBuilder
     {
         var area = UIParts.Fill("CompanyJoystick", canvas);
         area.GameObject.AddComponent<EmptyGraphic>();
-        var ring = Image(area.Transform, "Base", JoystickBuilder.RingSprite, JoystickBuilder.RingSize, Color.White);
-        var knob = Image(area.Transform, "Stick", JoystickBuilder.KnobSprite, JoystickBuilder.KnobSize, Color.White);
+        var ring = Sprite(area.Transform, "Base", JoystickBuilder.RingSprite, JoystickBuilder.RingSize, Color.White);
+        var knob = Sprite(area.Transform, "Stick", JoystickBuilder.KnobSprite, JoystickBuilder.KnobSize, Color.White);
         var joystick = area.GameObject.AddComponent<SensitiveJoystick>();
         joystick.joystickBase = ring;
         joystick.stick = knob;
@@ -67,7 +67,8 @@ public static class CompanyHudBuilder
         return joystick;
     }
 
-    private static UIImage Image(Transform parent, string name, string sprite, float size, Color colour)
+    /// <summary>A square sprite of <paramref name="size"/> centred in <paramref name="parent"/>; it lets the pointer through.</summary>
+    internal static UIImage Sprite(Transform parent, string name, string sprite, float size, Color colour)
     {
         var image = UIParts.Place(name, parent, UIParts.Centre, Vector2.Zero, new Vector2(size)).GameObject.AddComponent<UIImage>();
         image.SpriteName = sprite;

@@ -176,9 +176,21 @@ public static class CompanyViewBuilder
         var workshop = CompanyAreasBuilder.Build(view, labels, "CompanyWorkshop", CompanyLayout.Generator3,
             new CompanyAreasBuilder.LockPlan(LockType.Money, 250, []),
             new CompanyAreasBuilder.LockPlan(LockType.Copper, 40, [generator3.GameObject], () => bots.EnableWork(2)));
+        var sign = VendingSign(view);
         var vendingArea = CompanyAreasBuilder.Build(view, labels, "CompanyVending", CompanyLayout.Vending,
-            new CompanyAreasBuilder.LockPlan(LockType.Ad, 1, [vending.GameObject], AdName: CompanyAreasBuilder.VendingPlacement));
+            new CompanyAreasBuilder.LockPlan(LockType.Ad, 1, [vending.GameObject], () => sign.SetInt(1), CompanyAreasBuilder.VendingPlacement));
         machineManager.areas = [yard, copper, workshop, vendingArea];
+    }
+
+    /// <summary>The sign over the vending corner: "Soon" until its lock is paid, then "Open" from the next visit on.</summary>
+    private static AreaLevelSave VendingSign(Transform view)
+    {
+        Shapes.Part(view, "VendingSign", PrimitiveKind.Cylinder, CompanyLayout.Vending + new Vector3(-2.6f, 0.65f, 1.6f),
+            Vector3.Zero, new Vector3(0.12f, 0.65f, 0.12f), Shapes.Lit(CompanyMachinesBuilder.Trim));
+        var boards = Shapes.Empty(view, "VendingBoards", CompanyLayout.Vending + new Vector3(-2.6f, 1.6f, 1.6f));
+        Shapes.Part(boards.Transform, "Soon", PrimitiveKind.Cube, Vector3.Zero, new Vector3(1.2f, 0.6f, 0.1f), Palette.Retry);
+        Shapes.Part(boards.Transform, "Open", PrimitiveKind.Cube, Vector3.Zero, new Vector3(1.2f, 0.6f, 0.1f), Palette.Go);
+        return boards.AddComponent<AreaLevelSave>();
     }
 
     private static T Point<T>(Transform view, string name, Vector3 at) where T : Behaviour, new()
