@@ -88,6 +88,8 @@ public static class CompanyAreasBuilder
         icon.RectTransform.AnchoredPosition = new Vector2(0f, 30f);
         back.RaycastTarget = false;
         text = UIParts.Label("Price", root.Transform, "", 46f, Palette.TextLight, UIParts.Centre, new Vector2(0f, -40f), new Vector2(200f, 60f));
+        // A label floats over the yard: a touch on it still steers.
+        text.RaycastTarget = false;
         return root.GameObject;
     }
 }

@@ -46,6 +46,7 @@ public static class CompanyHudBuilder
         icon.SpriteName = sprite;
         var number = UIParts.Label("Text", panel.Transform, "0", 54f, Palette.Text, new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(150f, 80f));
         number.Alignment = UIAlignment.MiddleRight;
+        number.RaycastTarget = false;
         return number;
     }
 

@@ -55,7 +55,7 @@ public static class CompanyIntroBuilder
     {
         var panel = UIParts.Panel("BackToCityPrompt", companyCanvas, Palette.PanelDark, UIParts.Centre, new Vector2(0f, 300f), new Vector2(820f, 180f));
         panel.RaycastTarget = false;
-        UIParts.Label("Text", panel.Transform, "Back to the city for the next level!", 48f, Palette.TextLight);
+        UIParts.Label("Text", panel.Transform, "Back to the city for the next level!", 48f, Palette.TextLight).RaycastTarget = false;
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
