@@ -27,6 +27,8 @@ public sealed class DesktopOptions
           --bench-frames N   measure N unpaced frames after a warm-up, print the frame times, exit:
                              of the --scene given, else of the game itself (the level of --level,
                              started by a touch and walked over its grass)
+          --bench-ride       with --bench-frames and no --scene: the game benchmark rides the work truck
+                             of the tool in hand, brought in at once, through the measured frames
           --seed N           seed of the game's random numbers
           --help, -h         show this text
 
@@ -61,6 +63,9 @@ public sealed class DesktopOptions
     /// <summary>Frames the render benchmark measures; no benchmark when not given.</summary>
     public int? BenchFrames { get; private init; }
 
+    /// <summary>The game benchmark measures a work-truck ride.</summary>
+    public bool BenchRide { get; private init; }
+
     public int? Seed { get; private init; }
 
     public bool ShowHelp { get; private init; }
@@ -82,6 +87,7 @@ public sealed class DesktopOptions
         int? frames = null, level = null, seed = null, ab = null, quality = null, benchFrames = null;
         string? screenshot = null, dataDir = null, scene = null;
         var headless = false;
+        var benchRide = false;
         var seen = new HashSet<string>();
 
         for (var i = 0; i < args.Count; i++)
@@ -122,6 +128,11 @@ public sealed class DesktopOptions
                         throw new DesktopOptionsException("--headless takes no value.");
                     headless = true;
                     break;
+                case "--bench-ride":
+                    if (inlineValue is not null)
+                        throw new DesktopOptionsException("--bench-ride takes no value.");
+                    benchRide = true;
+                    break;
                 default:
                     throw new DesktopOptionsException($"Unknown option '{arg}'.");
             }
@@ -133,6 +144,8 @@ public sealed class DesktopOptions
             throw new DesktopOptionsException("--bench-frames measures drawing; it cannot be used with --headless.");
         if (frames is not null && benchFrames is not null)
             throw new DesktopOptionsException("--bench-frames runs its own frames; leave out --frames.");
+        if (benchRide && (benchFrames is null || scene is not null))
+            throw new DesktopOptionsException("--bench-ride is part of the game benchmark: give --bench-frames N and no --scene.");
         if (headless && frames is null)
             throw new DesktopOptionsException("--headless needs --frames N: there is no window to close.");
 
@@ -147,6 +160,7 @@ public sealed class DesktopOptions
             Scene = scene,
             Quality = quality,
             BenchFrames = benchFrames,
+            BenchRide = benchRide,
             Seed = seed,
             Device = DeviceOverrides.Read(environment),
         };

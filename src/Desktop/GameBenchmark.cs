@@ -43,7 +43,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
     private Vector2 _reported;
     private bool _down;
 
-    public int Run(int frames)
+    public int Run(int frames, bool ride = false)
     {
         if (!Boot())
             return ExitCodes.Failure;
@@ -57,6 +57,8 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         var centre = area.Transform.Position;
         var route = new MowingRoute(new Vector2(centre.X, centre.Z), area.size, tool == ToolType.Water ? WashLaneSpacing : LaneSpacing, LaneMargin);
         if (!Touch())
+            return ExitCodes.Failure;
+        if (ride && !Ride(frames))
             return ExitCodes.Failure;
 
         for (var i = 0; i < RenderBenchmark.WarmUpFrames; i++)
@@ -122,6 +124,33 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         if (GManager.instance.gState == GState.Playing)
             return true;
         Log.Error($"The game benchmark's touch at {_press} did not start the level (state {GManager.instance.gState}).");
+        return false;
+    }
+
+    /// <summary>
+    /// Brings the truck spot in and starts a ride on the truck of the tool in hand, long enough for
+    /// the warm-up and the measured frames; the route is then driven on the truck.
+    /// </summary>
+    private bool Ride(int frames)
+    {
+        var needed = (RenderBenchmark.WarmUpFrames + frames) * DesktopHost.FixedFrameSeconds;
+        if (WorkCarManager.instance is not { } spot || needed > WorkCarManager.rideTime)
+        {
+            Log.Error($"The game benchmark rides a work truck for at most {WorkCarManager.rideTime} s; this level has no truck spot, or {needed:0.#} s were asked.");
+            return false;
+        }
+        spot.FromMove();
+        spot.GameObject.SetActive(true);
+        // Mounted only once the spot has driven in: the truck would be taken from under a moving spot.
+        for (var i = 0; i < BootFrameLimit && Engine.Tweening.Tweens.IsTweening(spot.Transform); i++)
+            window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
+        spot.Ride();
+        // The spot's arrival released the joystick: the finger lifts, and the next drag puts it down again.
+        Lift();
+        window.RunUnpacedFrame(host, DesktopHost.FixedFrameSeconds);
+        if (spot.isUse)
+            return true;
+        Log.Error("The game benchmark's ride did not start.");
         return false;
     }
 

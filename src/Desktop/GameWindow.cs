@@ -54,7 +54,7 @@ public sealed class GameWindow : IDisposable
         if (options.BenchFrames is { } benchFrames)
         {
             return options.Scene is null
-                ? new GameBenchmark(this, host).Run(benchFrames)
+                ? new GameBenchmark(this, host).Run(benchFrames, options.BenchRide)
                 : new RenderBenchmark(this, host).Run(RenderBenchmark.ScenesToCompare(options.Scene), benchFrames);
         }
         var frames = 0;

@@ -123,6 +123,8 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "1", "--screenshot", "/tmp/a.png" }, "cannot be used with --headless")]
     [InlineData(new[] { "--fast" }, "Unknown option '--fast'")]
+    [InlineData(new[] { "--bench-ride" }, "--bench-ride is part of the game benchmark")]
+    [InlineData(new[] { "--bench-ride", "--bench-frames", "10", "--scene", "ui-check" }, "--bench-ride is part of the game benchmark")]
     [InlineData(new[] { "60" }, "Unknown option '60'")]
     [InlineData(new[] { "--quality", "3" }, "--quality must be 2 or less")]
     [InlineData(new[] { "--quality", "-1" }, "--quality must be 0 or more")]

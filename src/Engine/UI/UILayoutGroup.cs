@@ -94,7 +94,7 @@ public abstract class UILayoutGroup : Behaviour
         for (var i = 0; i < t.ChildCount; i++)
         {
             var go = t.GetChild(i).GameObject;
-            if (go.ActiveSelf && go.GetComponent<RectTransform>() is { } rect)
+            if (go.ActiveSelf && go.GetComponent<RectTransform>() is { } rect && go.GetComponent<UILayoutIgnore>() is null)
                 _children.Add(rect);
         }
     }

@@ -43,6 +43,7 @@ public static class MainSceneBuilder
         WindSceneBuilder.Build(gm, levels, rig.Back);
         ScrapeSceneBuilder.Build(gm, levels, rig.Back);
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
+        MissionsBuilder.Build(gm, levels, canvas.Transform);
         CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
 
         OverlayBuilder.Build();
