@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Physics;
 using Engine.Storage;
 using Engine.UI;
 
@@ -162,5 +163,29 @@ public class CompanyUpgradeTests
         u.Upgrade("NoSuchRow");
         u.UpgradeAd("NoSuchRow");
         Assert.Equal(1, steps);
+    }
+
+    [Fact]
+    public void StandingOnAPanelZoneOpensItOnceLeavingClosesItAndComingBackReopensIt()
+    {
+        using var t = new TestHost();
+        var zone = new GameObject("Zone");
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector3(3f, 2f, 3f);
+        box.IsTrigger = true;
+        var calls = new List<bool>();
+        zone.AddComponent<UpgradeCaller>().call.AddListener(calls.Add);
+        var player = new GameObject("CompanyPlayer") { Tag = "Player" };
+        player.Transform.Position = new Vector3(10f, 0f, 0f);
+        player.AddComponent<SphereCollider>().Radius = 0.4f;
+        player.AddComponent<Rigidbody>().IsKinematic = true;
+
+        player.Transform.Position = Vector3.Zero;
+        t.Step(30);
+        player.Transform.Position = new Vector3(10f, 0f, 0f);
+        t.Step(5);
+        player.Transform.Position = Vector3.Zero;
+        t.Step(5);
+        Assert.Equal([true, false, true], calls);
     }
 }

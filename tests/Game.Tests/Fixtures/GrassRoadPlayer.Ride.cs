@@ -27,7 +27,7 @@ internal sealed partial class GrassRoadPlayer
     {
         var spot = WorkCarManager.instance!;
         var slot = spot.availableCars.FindIndex(c => c.car == spot.current);
-        return Ground(spot.Transform.TransformPoint(new Vector3(WorkCarManager.SlotSpacing * Math.Max(slot, 0), 0f, -1.9f)));
+        return Ground(spot.Transform.TransformPoint(new Vector3(WorkCarManager.SlotSpacing * Math.Max(slot, 0), 0f, -1.7f)));
     }
 
     /// <summary>The saws of the mower truck while it is ridden, else none.</summary>

@@ -51,7 +51,7 @@ internal sealed class RideScene : IDisposable
     /// <summary>Puts the player at the spot, beside the truck parked in slot <paramref name="slot"/>, and lets the physics report it.</summary>
     public void StandAt(int slot)
     {
-        var local = new Vector3(WorkCarManager.SlotSpacing * slot, 0f, -1.9f);
+        var local = new Vector3(WorkCarManager.SlotSpacing * slot, 0f, -1.7f);
         Put(Spot.Transform.TransformPoint(local));
         Step(2);
     }

@@ -81,6 +81,19 @@ public class WorkTruckTests
     }
 
     [Fact]
+    public void TheSpotsZoneStaysClearOfTheUpgradePadsSoTheirOffersNeverOpenTogether()
+    {
+        using var s = new RideScene(RideScene.GardenLevel);
+        var spot = s.Spot.GetComponent<Engine.Physics.BoxCollider>()!.Bounds;
+        var pad = UpgradeGround.instance!.GetComponent<Engine.Physics.BoxCollider>()!.Bounds;
+        // The player's body reaches this far around its centre.
+        var reach = 2f * 0.45f;
+        var gapX = MathF.Max(spot.Min.X - pad.Max.X, pad.Min.X - spot.Max.X);
+        var gapZ = MathF.Max(spot.Min.Z - pad.Max.Z, pad.Min.Z - spot.Max.Z);
+        Assert.True(MathF.Max(gapX, gapZ) > reach, $"the zones are {MathF.Max(gapX, gapZ):0.00} apart");
+    }
+
+    [Fact]
     public void TheTruckBesideThePlayerIsTheOneOfferedWithItsToolIcon()
     {
         using var s = new RideScene(RideScene.GardenLevel, isFirst: 1);

@@ -17,6 +17,15 @@ public static class WorkTruckBuilder
     /// <summary>The spot's turn: the trucks line up towards the player's start and face the areas.</summary>
     public const float SpotYaw = -90f;
 
+    /// <summary>
+    /// The spot stands this much further out than its place, towards the fence, and its zone reaches
+    /// from <see cref="ZoneBack"/> to <see cref="ZoneFront"/> in its own z: so the zone ends a step
+    /// short of the upgrade pad's and the two offers never open together.
+    /// </summary>
+    public static readonly Vector3 SpotShift = new(1f, 0f, 0f);
+    public const float ZoneBack = -2.2f;
+    public const float ZoneFront = 1.8f;
+
     /// <summary>Seconds the spot stays away after a ride.</summary>
     public const float CooldownSeconds = 20f;
 
@@ -65,7 +74,7 @@ public static class WorkTruckBuilder
     {
         var anchor = level.Transform.Find(LevelSpots.Spots + "/" + LevelSpots.WorkTruck)
             ?? throw new InvalidOperationException($"{level.Name} has no spot {LevelSpots.WorkTruck} for its work trucks.");
-        var go = Shapes.Empty(anchor, "WorkCarSpot", EconomyBuilder.OnPlaza, new Vector3(0f, SpotYaw, 0f));
+        var go = Shapes.Empty(anchor, "WorkCarSpot", EconomyBuilder.OnPlaza + SpotShift, new Vector3(0f, SpotYaw, 0f));
         var body = go.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
@@ -74,8 +83,8 @@ public static class WorkTruckBuilder
         var zone = go.AddComponent<BoxCollider>();
         zone.IsTrigger = true;
         var width = -WorkCarManager.SlotSpacing * (Math.Max(used, 1) - 1) + 4.4f;
-        zone.Center = new Vector3(WorkCarManager.SlotSpacing * (Math.Max(used, 1) - 1) / 2f, 0.75f, WorkCarManager.SlotDepth);
-        zone.Size = new Vector3(width, 1.5f, 5.4f);
+        zone.Center = new Vector3(WorkCarManager.SlotSpacing * (Math.Max(used, 1) - 1) / 2f, 0.75f, (ZoneBack + ZoneFront) / 2f);
+        zone.Size = new Vector3(width, 1.5f, ZoneFront - ZoneBack);
 
         var spot = go.AddComponent<WorkCarManager>();
         spot.speed = RideSpeed;
