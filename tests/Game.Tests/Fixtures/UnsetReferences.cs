@@ -72,11 +72,11 @@ internal static class UnsetReferences
         Entry(typeof(LevelData), nameof(LevelData.vacuumItem), Pending, "the tool signs"),
         Entry(typeof(LevelData), nameof(LevelData.scrapeItem), Pending, "the tool signs"),
         Entry(typeof(Sell), nameof(Sell.stack3), Pending, "the scraper's stack"),
-        Entry(typeof(TrushMarChild), nameof(TrushMarChild.trush), Pending, "the trash load of the sell truck"),
-        Entry(typeof(TrushMarChild), nameof(TrushMarChild.leaf), Pending, "the trash load of the sell truck"),
-        Entry(typeof(Balloon), nameof(Balloon.joint), Pending, "the blower's bag: the balloon's hanging point (its second child)"),
-        Entry(typeof(Balloon), nameof(Balloon.part), Pending, "the blower's bag: its spill effects"),
-        Entry(typeof(Item), nameof(Item.outline), Pending, "the trash pieces' outline"),
+        Entry(typeof(TrushMarChild), nameof(TrushMarChild.trush), Optional, "only the truck's variants that carry trash have a trash load"),
+        Entry(typeof(TrushMarChild), nameof(TrushMarChild.leaf), Optional, "only the truck's variants that carry trash have a leaf load"),
+        Entry(typeof(Balloon), nameof(Balloon.joint), OwnHooks, "the balloon's second child, taken when started"),
+        Entry(typeof(Balloon), nameof(Balloon.part), OwnHooks, "the leaf or the trash spill, chosen when started"),
+        Entry(typeof(Item), nameof(Item.outline), Optional, "no code reads it; the pieces go without an outline, which would double their draws"),
         Entry(typeof(Item), nameof(Item.render), Pending, "the snow props: their builder does not call OnValidate once they are dressed"),
     ];
 

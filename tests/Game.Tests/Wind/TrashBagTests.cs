@@ -80,6 +80,19 @@ public class TrashBagTests
     }
 
     [Fact]
+    public void TheWinPaysTheBagsWholeGroupsAndNotThePiecesLeftFromEarlierSales()
+    {
+        using var s = new WindScene(capacity: 100);
+        s.Bag.a = 7;
+        s.Swallow(25);
+        var before = PlayerData.intData["money", 0];
+
+        s.Gm.GameWin();
+
+        Assert.Equal(before + 2 * WindScene.TrushMoney, PlayerData.intData["money", 0]);
+    }
+
+    [Fact]
     public void TheLeafLevelsBagTakesTheLeafLookAndSpill()
     {
         using var s = new WindScene(leaves: true);
