@@ -38,7 +38,7 @@ public class GrassRoadPlaythroughTests
         Assert.Equal(tier, gm.deviceType.deviceType);
         var bar = gm.otherObjects.grassProgress!.Get();
         Assert.True(won, $"no win after {player.Frames} frames: {player.Trips} trips, {player.ItemsSold} items sold, grass bar {bar:P0}");
-        Assert.True(player.TappedNext);
+        Assert.True(player.TookMissions);
         Assert.Equal(GState.End, gm.gState);
         Assert.InRange(bar, MainSceneBuilder.CompleteNextButton, 1f);
         Assert.True(player.Trips >= 3, $"{player.Trips} trips: the stack should fill several times on a first level");
@@ -51,10 +51,13 @@ public class GrassRoadPlaythroughTests
         Assert.Empty(pile.moneys);
         Assert.Equal(0, pile.moneyNum);
         // Every sold item paid a bill worth 1 through the pile (no bonus bought: factor 1); what the
-        // stack still carried at the win was paid by the win at the stack's own rate.
+        // stack still carried at the win was paid by the win at the stack's own rate; the owner paid
+        // the money missions without the bonus.
         Assert.Equal(1f, MoneyBonus.Factor(gm.data));
         var stack = Player.instance!.stacks!;
-        var expected = moneyBefore + player.ItemsSold + stack.stacks.Count * stack.money;
+        Assert.True(player.MissionMoney > 0);
+        Assert.True(player.Wait(() => PlayerData.intData["money", 0] >= moneyBefore + player.ItemsSold + player.MissionMoney, 120));
+        var expected = moneyBefore + player.ItemsSold + stack.stacks.Count * stack.money + player.MissionMoney;
         Assert.Equal(expected, PlayerData.intData["money", 0]);
         Assert.Equal(expected, gm.gameDatas.money);
     }

@@ -38,7 +38,7 @@ public class IceRoadPlaythroughTests
         var gm = GManager.instance;
         var bar = gm.otherObjects.scrapeProgress!.Get();
         Assert.True(won, $"no win after {player.Frames} frames: {player.Trips} trips, scrape bar {bar:P0}, stack {stack.currentStack}/{stack.maxStack}, loose {stack.items.Count}");
-        Assert.True(player.TappedNext);
+        Assert.True(player.TookMissions);
         Assert.Equal(GState.End, gm.gState);
         Assert.InRange(bar, MainSceneBuilder.CompleteNextButton, 1f);
         Assert.True(player.Trips >= 2, $"{player.Trips} trips: the scrap stack should fill more than once");

@@ -38,7 +38,7 @@ public class TrashRoadPlaythroughTests
         var gm = GManager.instance;
         var bar = gm.otherObjects.windProgress!.Get();
         Assert.True(won, $"no win after {player.Frames} frames: {player.Trips} trips, wind bar {bar:P0}, bag {bag.currentStack}/{bag.maxStack}");
-        Assert.True(player.TappedNext);
+        Assert.True(player.TookMissions);
         Assert.Equal(GState.End, gm.gState);
         Assert.InRange(bar, MainSceneBuilder.CompleteNextButton, 1f);
         Assert.True(player.Trips >= 2, $"{player.Trips} trips: the bag should fill more than once");

@@ -37,7 +37,7 @@ public class WashingRoadPlaythroughTests
         var gm = GManager.instance;
         var bar = gm.otherObjects.waterProgress!.Get();
         Assert.True(won, $"no win after {player.Frames} frames: water bar {bar:P0}");
-        Assert.True(player.TappedNext);
+        Assert.True(player.TookMissions);
         Assert.Equal(GState.End, gm.gState);
         Assert.InRange(bar, MainSceneBuilder.CompleteNextButton, 1f);
         Assert.Equal(first + 1, PlayerData.intData[GManager.LevelKey, 0]);

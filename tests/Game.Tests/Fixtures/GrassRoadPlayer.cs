@@ -15,7 +15,7 @@ namespace Game.Tests.Fixtures;
 /// onto the nearest dirt, which fills no stack) until the grass stack
 /// (the trash bag, the scrap stack) is full, then
 /// into the sell area until the stack is sold, then into the money pile until every bill has come to
-/// it, and round again until the next button shows; then it taps the button. It reads the scene to
+/// it, and round again until the next button shows; then it takes the owner's missions, or taps the button. It reads the scene to
 /// decide and never changes it. The benchmarks play with it too, so it uses nothing of the test framework.
 /// </summary>
 internal sealed partial class GrassRoadPlayer
@@ -81,6 +81,8 @@ internal sealed partial class GrassRoadPlayer
                 return true;
             if (NextButtonShown() is { } next)
             {
+                if (DoMissions())
+                    continue;
                 Let(go: false);
                 Tap(next);
                 TappedNext = true;

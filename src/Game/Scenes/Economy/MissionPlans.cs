@@ -1,10 +1,11 @@
 /// <summary>
 /// The owner's missions of each level, by the level's plan: three shares of the level to clean,
-/// the middle one paying gems, the text naming what the level's tools clean.
+/// the middle one paying gems, the text naming what the level's tools clean. The last asks for as much
+/// as the next button does, so a level far enough to go on can also be ended at the owner.
 /// </summary>
 public static class MissionPlans
 {
-    public static readonly float[] Targets = [0.35f, 0.65f, 0.9f];
+    public static readonly float[] Targets = [0.3f, 0.55f, MainSceneBuilder.CompleteNextButton];
 
     /// <summary>The missions of the level built from <paramref name="plan"/>, the <paramref name="index"/>-th plan.</summary>
     public static LevelMission For(LevelPlan plan, int index)
