@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Sdk;
-using Engine.UI;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Economy;
