@@ -1,4 +1,3 @@
-using Engine;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Guidance;
