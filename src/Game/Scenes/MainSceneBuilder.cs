@@ -45,6 +45,7 @@ public static class MainSceneBuilder
         BoxBuilder.Build(levels);
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
+        TutorialBuilder.Build(gm, levels, player);
         CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
 
         // The developer's tuning panel lies over everything, hidden until its key.
