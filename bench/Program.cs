@@ -13,6 +13,8 @@ if (filter.Picks(TrashLevelPlaythrough.FullName))
     failed |= !TrashLevelPlaythrough.Run();
 if (filter.Picks(CompanyViewRun.FullName))
     failed |= !CompanyViewRun.Run();
+if (filter.Picks(MaskSaveRun.FullName))
+    failed |= !MaskSaveRun.Run();
 if (filter.PicksAnyBenchmark(typeof(Program).Assembly))
     BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return failed ? 1 : 0;

@@ -17,9 +17,15 @@ public class Stair : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag(PlayerTag) || width <= 0f)
+        if (other.CompareTag(PlayerTag))
+            Lift(other.Transform);
+    }
+
+    /// <summary>Puts <paramref name="player"/> at the ramp's height under it, keeping its x and z.</summary>
+    public void Lift(Transform player)
+    {
+        if (width <= 0f)
             return;
-        var player = other.Transform;
         var position = player.Position;
         var a = Math.Clamp(position.Z - Transform.Position.Z + width, 0f, 2f * width) / (2f * width);
         var (low, high) = reverse ? (height.Y, height.X) : (height.X, height.Y);
