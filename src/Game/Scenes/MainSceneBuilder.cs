@@ -44,7 +44,11 @@ public static class MainSceneBuilder
         ScrapeSceneBuilder.Build(gm, levels, rig.Back);
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
-        CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
+        var company = CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
+        var skins = SkinLooks.Build(rig.Body);
+        SkinViewBuilder.Build(company.Loader, canvas.Transform, skins);
+        SkinViewBuilder.EntryButton(gm.uIItems.startUI!.Transform, company.Loader);
+        SkinCollectionBuilder.Build(gm, skins, company.Loader);
 
         OverlayBuilder.Build();
     }
