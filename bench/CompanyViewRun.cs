@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine;
-using Engine.Navigation;
 
 namespace Bench;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Fixtures;
 using static DeviceManager;
 
 namespace Game.Tests;

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Painting;
 using Engine.Sdk;
 using Game.Tests.Fixtures;

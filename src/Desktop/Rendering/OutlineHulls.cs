@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Mesh = Engine.Rendering.Mesh;
 
 namespace Desktop.Rendering;

@@ -65,8 +65,9 @@ public abstract class Behaviour : Component
             routine.Stop();
             return routine;
         }
+        var host = EngineHost.Current ?? throw EngineHost.NoHost($"Starting a routine on '{Name}'");
         (Routines ??= []).Add(routine);
-        EngineHost.Current?.RoutineRunner.Add(routine);
+        host.RoutineRunner.Add(routine);
         routine.Advance();
         return routine;
     }

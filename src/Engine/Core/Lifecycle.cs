@@ -106,11 +106,11 @@ internal static class Lifecycle
     {
         if (b.EnabledHookRan)
             return;
+        var host = EngineHost.Current ?? throw EngineHost.NoHost($"Enabling '{b.Name}' ({b.GetType().Name})");
         b.EnabledHookRan = true;
-        var host = EngineHost.Current;
-        host?.Behaviours.Add(b);
+        host.Behaviours.Add(b);
         Hooks.Run(b, static x => x.OnEnable(), nameof(Behaviour.OnEnable));
-        if (!b.Started && !b.PendingStart && host is not null && b.EnabledHookRan)
+        if (!b.Started && !b.PendingStart && b.EnabledHookRan)
         {
             b.PendingStart = true;
             host.Behaviours.QueueStart(b);

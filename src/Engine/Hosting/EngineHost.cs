@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine.Sdk;
 using Engine.Storage;
 
@@ -28,8 +29,7 @@ public sealed class EngineHost : IDisposable
         Analytics = Options.Analytics ?? new OfflineAnalyticsSdk();
         Scenes = new SceneCollection(this, Options.Scenes);
         Screen = new ScreenInfo(Options.ScreenWidth, Options.ScreenHeight);
-        if (Options.Seed is { } seed)
-            Rng.Seed(seed);
+        Random = Options.Seed is { } seed ? new Random(seed) : new Random();
         if (Options.Culture is { } culture)
         {
             _cultureBefore = (Thread.CurrentThread.CurrentCulture, Thread.CurrentThread.CurrentUICulture);
@@ -41,7 +41,13 @@ public sealed class EngineHost : IDisposable
     /// <summary>The host whose frame is running, or the last one made.</summary>
     public static EngineHost? Current { get; private set; }
 
-    public static EngineHost Require() => Current ?? throw new InvalidOperationException("No engine host is running.");
+    /// <summary>The current host; a clear error naming the call when there is none, rather than a call that does nothing.</summary>
+    public static EngineHost Require([CallerMemberName] string call = "", [CallerFilePath] string file = "")
+        => Current ?? throw NoHost($"{Path.GetFileNameWithoutExtension(file)}.{call}");
+
+    /// <summary>The error of a call that needs a running host: <c>Current ?? throw NoHost("what")</c>.</summary>
+    internal static InvalidOperationException NoHost(string what)
+        => new($"{what} needs a running engine host, and none is running.");
 
     public EngineHostOptions Options { get; }
 
@@ -56,6 +62,12 @@ public sealed class EngineHost : IDisposable
     public IAnalyticsSdk Analytics { get; }
 
     public ScreenInfo Screen { get; }
+
+    /// <summary>The host's own random sequence (<see cref="Rng"/> draws from the running host's).</summary>
+    public Random Random { get; private set; }
+
+    /// <summary>Starts the host's random sequence again from <paramref name="seed"/>.</summary>
+    public void Reseed(int seed) => Random = new Random(seed);
 
     /// <summary>The device this host runs on, as it was given (the engine never reads the machine).</summary>
     public DeviceInfo Device => Options.Device ?? DeviceInfo.Reference;

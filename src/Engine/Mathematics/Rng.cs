@@ -2,21 +2,25 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>The engine's random numbers; seed it for repeatable runs.</summary>
+/// <summary>
+/// The running host's random numbers: each host has its own sequence, from its seed, so nothing is
+/// carried from one host to the next.
+/// </summary>
 public static class Rng
 {
-    private static Random s_random = new();
+    private static Random Source => (EngineHost.Current ?? throw EngineHost.NoHost("Drawing a random number")).Random;
 
-    public static void Seed(int seed) => s_random = new Random(seed);
+    /// <summary>Starts the running host's sequence again from <paramref name="seed"/>.</summary>
+    public static void Seed(int seed) => (EngineHost.Current ?? throw EngineHost.NoHost("Seeding the random numbers")).Reseed(seed);
 
     /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
-    public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : s_random.Next(min, maxExclusive);
+    public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : Source.Next(min, maxExclusive);
 
     /// <summary>A float in [min, max], in either order.</summary>
-    public static float Range(float min, float max) => min + (float)s_random.NextDouble() * (max - min);
+    public static float Range(float min, float max) => min + (float)Source.NextDouble() * (max - min);
 
     /// <summary>A float in [0, 1].</summary>
-    public static float Value => (float)s_random.NextDouble();
+    public static float Value => (float)Source.NextDouble();
 
     public static Vector2 InsideUnitCircle
     {

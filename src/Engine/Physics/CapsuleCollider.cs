@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Physics;
 
 /// <summary>
-/// A capsule around <see cref="Center"/> along the local axis <see cref="Direction"/> (0 = X, 1 = Y,
+/// A capsule around <see cref="Collider.Center"/> along the local axis <see cref="Direction"/> (0 = X, 1 = Y,
 /// 2 = Z). <see cref="Height"/> is the full length including both caps; a height under twice the
 /// radius gives a sphere. The height scales with the axis scale, the radius with the larger of the other two.
 /// </summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Physics;
 
-/// <summary>A sphere around <see cref="Center"/> (local space); the radius scales with the largest scale axis.</summary>
+/// <summary>A sphere around <see cref="Collider.Center"/> (local space); the radius scales with the largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Engine.Storage;
 using Color = Engine.Color;
 
 namespace Vorlane;

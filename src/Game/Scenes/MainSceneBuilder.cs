@@ -50,6 +50,8 @@ public static class MainSceneBuilder
         SkinViewBuilder.EntryButton(gm.uIItems.startUI!.Transform, company.Loader);
         SkinCollectionBuilder.Build(gm, skins, company.Loader);
 
+        // The developer's tuning panel lies over everything, hidden until its key.
+        TuningPanelBuilder.Build(UICanvas.Create("TuningCanvas", sortOrder: 20).Transform, gm.data);
         OverlayBuilder.Build();
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Input;
-using Engine.Physics;
 using Engine.Storage;
 using Engine.Tests.Physics;
 using Engine.Tests.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _0._1._6;
 using Engine;
 using Engine.Input;
 

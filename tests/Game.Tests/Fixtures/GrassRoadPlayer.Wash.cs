@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Painting;
 
 namespace Game.Tests.Fixtures;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Particles;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests;

@@ -1,5 +1,3 @@
-using Engine;
-using Engine.UI;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Missions;

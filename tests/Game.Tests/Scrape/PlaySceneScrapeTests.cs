@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Scrape;

@@ -1,7 +1,6 @@
 using Engine.UI;
 using Engine;
 using Engine.Sdk;
-using Game.Tests.Fixtures;
 
 namespace Game.Tests.Services;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>Sweeps a glow across its panel each time it is shown.</summary>

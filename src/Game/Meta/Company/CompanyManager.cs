@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Cameras;
-using Engine.Input;
 using Engine.Tweening;
 using Engine.UI;
 

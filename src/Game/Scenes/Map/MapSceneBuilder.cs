@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.Rendering;
-using Engine.UI;
 
 /// <summary>
 /// The map scene "MapNew": a strip of countryside with one level spot per level, joined by roads that

@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>
 /// The dirt mask of a washing area as it starts: every texel dirty (red 0) and fully covered, its
 /// green a blotchy shade so the dirt reads as ground rather than a flat sheet. The pattern is smooth
