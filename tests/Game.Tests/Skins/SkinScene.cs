@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Sdk;
 using Engine.Storage;
 using Game.Tests.Fixtures;
