@@ -44,6 +44,7 @@ public static class MainSceneBuilder
         ScrapeSceneBuilder.Build(gm, levels, rig.Back);
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
+        TutorialBuilder.Build(gm, levels, player);
         var company = CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
         var skins = SkinLooks.Build(rig.Body);
         SkinViewBuilder.Build(company.Loader, canvas.Transform, skins);
