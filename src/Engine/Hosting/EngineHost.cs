@@ -195,7 +195,7 @@ public sealed class EngineHost : IDisposable
             FlushRemovals();
             RunPhase(FramePhase.EndOfFrame);
             if (Store.IsDirty)
-                SaveStore();
+                SaveStore(soon: true);
         }
         finally
         {
@@ -277,11 +277,15 @@ public sealed class EngineHost : IDisposable
         }
     }
 
-    private void SaveStore()
+    /// <summary>Writes the store; <paramref name="soon"/> lets the writing go on after the frame (the game is not leaving).</summary>
+    private void SaveStore(bool soon = false)
     {
         try
         {
-            Store.Save();
+            if (soon)
+                Store.SaveSoon();
+            else
+                Store.Save();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -23,6 +23,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     /// <summary>Whether the file at <see cref="FilePath"/> is one we read or wrote, and so worth keeping as the backup.</summary>
     private bool _fileIsGood;
+    private readonly Lock _gate = new();
+    private byte[]? _queued;
+    private Task? _writer;
 
     public FilePreferenceStore(string folder, string fileName = DefaultFileName)
     {
@@ -46,26 +49,78 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     public override void Save()
     {
+        WaitForWriter();
         if (!IsDirty)
             return;
+        if (TryWrite(_file.Write(Values).Span))
+            IsDirty = false;
+    }
+
+    /// <summary>
+    /// Takes the values as they are now and writes them on a worker, so a large file does not hold
+    /// up the frame. A newer call while one is being written replaces the one still waiting; a
+    /// failed write leaves the store dirty, so the next save tries again.
+    /// </summary>
+    public override void SaveSoon()
+    {
+        if (!IsDirty)
+            return;
+        var bytes = _file.Write(Values).ToArray();
+        IsDirty = false;
+        lock (_gate)
+        {
+            _queued = bytes;
+            if (_writer is null || _writer.IsCompleted)
+                _writer = Task.Run(WriteQueued);
+        }
+    }
+
+    private void WriteQueued()
+    {
+        while (true)
+        {
+            byte[] bytes;
+            lock (_gate)
+            {
+                if (_queued is null)
+                    return;
+                bytes = _queued;
+                _queued = null;
+            }
+            if (!TryWrite(bytes))
+                IsDirty = true;
+        }
+    }
+
+    private void WaitForWriter()
+    {
+        Task? writer;
+        lock (_gate)
+            writer = _writer;
+        writer?.Wait();
+    }
+
+    private bool TryWrite(ReadOnlySpan<byte> bytes)
+    {
         try
         {
             Directory.CreateDirectory(Folder);
-            WriteFlushed(TempPath, _file.Write(Values).Span);
+            WriteFlushed(TempPath, bytes);
             if (_fileIsGood)
                 KeepBackup();
             File.Move(TempPath, FilePath, overwrite: true);
             DirectoryFlush.Flush(Folder);
             _fileIsGood = true;
-            IsDirty = false;
             if (_lastSaveError is not null)
                 Log.Info($"Preferences saved to {FilePath} again.");
             _lastSaveError = null;
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(TempPath);
             ReportOnce(ref _lastSaveError, ex, $"Saving preferences to {FilePath} failed, will retry");
+            return false;
         }
     }
 

@@ -21,4 +21,7 @@ public interface IPreferenceStore
 
     /// <summary>Writes pending changes; a store without backing storage just clears the dirty flag.</summary>
     void Save();
+
+    /// <summary>Like <see cref="Save"/>, but where it can the writing goes on after the call returns; a later <see cref="Save"/> waits for it.</summary>
+    void SaveSoon();
 }

@@ -42,6 +42,8 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public virtual void Save() => IsDirty = false;
 
+    public virtual void SaveSoon() => Save();
+
     protected void Replace(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {
         _values.Clear();

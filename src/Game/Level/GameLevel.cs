@@ -276,6 +276,7 @@ public class GameLevel : Behaviour
             levelProgress.grassInited = PrefsManager.GetBool(ProgressData.LevelInited, false);
             levelProgress.Load();
             ended = PrefsManager.GetBool(ProgressSaver.EndedKey(n), false);
+            Log.Info($"{GameObject.Name}: saved progress restored.");
         }
         else
         {

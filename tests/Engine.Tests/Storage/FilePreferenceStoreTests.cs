@@ -208,8 +208,31 @@ public sealed class FilePreferenceStoreTests : IDisposable
         using var host = new EngineHost(new EngineHostOptions { Store = Open(), RethrowHookExceptions = true });
         host.Store.SetInt("level", 4);
         host.RunFrame(1f / 60f);
-
         Assert.False(host.Store.IsDirty);
-        Assert.Equal(4, Open().GetInt("level"));
+        host.Store.SetInt("level", 5);
+        host.RunFrame(1f / 60f);
+
+        // The frame only hands the values to the writer; a save waits for it and has nothing left to write.
+        host.Store.Save();
+        Assert.Equal(5, Open().GetInt("level"));
+    }
+
+    [Fact]
+    public void A_write_after_the_frame_that_fails_leaves_the_store_dirty_for_the_next_save()
+    {
+        var blocked = _folder.File("blocked");
+        File.WriteAllText(blocked, "a file where the data folder should be");
+        var store = new FilePreferenceStore(blocked);
+        store.SetInt("money", 42);
+
+        store.SaveSoon();
+        store.Save();
+        Assert.True(store.IsDirty);
+
+        File.Delete(blocked);
+        store.SaveSoon();
+        store.Save();
+        Assert.False(store.IsDirty);
+        Assert.Equal(42, new FilePreferenceStore(blocked).GetInt("money"));
     }
 }
