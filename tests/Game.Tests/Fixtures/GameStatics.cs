@@ -39,6 +39,8 @@ internal static class GameStatics
         Reset(typeof(BotManager), nameof(BotManager.Instance), static () => BotManager.Instance = null),
         Reset(typeof(CompanyUpgrade), nameof(CompanyUpgrade.Instance), static () => CompanyUpgrade.Instance = null),
         Reset(typeof(SkinSceneLoader), nameof(SkinSceneLoader.instance), static () => SkinSceneLoader.instance = null),
+        Reset(typeof(SkinManager), nameof(SkinManager.instance), static () => SkinManager.instance = null),
+        Reset(typeof(SkinCollectr), nameof(SkinCollectr.instance), static () => SkinCollectr.instance = null),
 
         // Flags, counters and hooks of the game's services.
         Reset(typeof(ABManager), nameof(ABManager.AbValue), static () => ABManager.AbValue = ABManager.ABValue.Default),
@@ -70,6 +72,7 @@ internal static class GameStatics
         Reset(typeof(Outline), "registeredMeshes", Outline.ResetStatics),
         Reset(typeof(Outline), nameof(Outline.NeedUpdate), Outline.ResetStatics),
         Reset(typeof(SwitchPanel), nameof(SwitchPanel.instance), static () => SwitchPanel.instance = null),
+        Reset(typeof(FingerPointer), nameof(FingerPointer.Instance), static () => FingerPointer.Instance = null),
         Reset(typeof(MapHeartPart), nameof(MapHeartPart.instance), static () => MapHeartPart.instance = null),
         Reset(typeof(Shop), nameof(Shop.Inst), Shop.ResetStatics),
         Reset(typeof(Shop), nameof(Shop.IsOpen), Shop.ResetStatics),
@@ -121,6 +124,8 @@ internal static class GameStatics
         Keep(typeof(PieceMeshes), "s_round", "a shared mesh, built once and never changed, like the engine's primitives"),
         Keep(typeof(PieceMeshes), "IcosahedronFaces", "a fixed table"),
         Keep(typeof(TemplateScenes), nameof(TemplateScenes.Build), "the template's fixed build list"),
+        Keep(typeof(Data), "Fields", "writing options, never changed"),
+        Keep(typeof(TestH), "s_add", "a function that adds, made once"),
         Keep(typeof(MissionPlans), nameof(MissionPlans.Targets), "a fixed table"),
         Keep(typeof(MissionsBuilder), "Shirts", "a fixed table"),
         Keep(typeof(MapPieces), "HouseRoofs", "a fixed table"),
@@ -131,6 +136,8 @@ internal static class GameStatics
         Keep(typeof(CompanyUpgradePanelBuilder), nameof(CompanyUpgradePanelBuilder.Captions), "a fixed table"),
         Keep(typeof(CompanyShowcase), nameof(CompanyShowcase.Areas), "a fixed table"),
         Keep(typeof(CompanyShowcase), nameof(CompanyShowcase.Scenes), "the developer scene's fixed build list"),
+        Keep(typeof(SkinLooks), nameof(SkinLooks.All), "a fixed table"),
+        Keep(typeof(SkinLooks), nameof(SkinLooks.Collection), "a fixed list"),
     ];
 
     public static void ResetAll()
