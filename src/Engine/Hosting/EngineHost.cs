@@ -30,6 +30,7 @@ public sealed class EngineHost : IDisposable
         Scenes = new SceneCollection(this, Options.Scenes);
         Screen = new ScreenInfo(Options.ScreenWidth, Options.ScreenHeight);
         Random = Options.Seed is { } seed ? new Random(seed) : new Random();
+        ContentRandom = Options.Seed is { } contentSeed ? new Random(~contentSeed) : new Random();
         if (Options.Culture is { } culture)
         {
             _cultureBefore = (Thread.CurrentThread.CurrentCulture, Thread.CurrentThread.CurrentUICulture);
@@ -66,8 +67,15 @@ public sealed class EngineHost : IDisposable
     /// <summary>The host's own random sequence (<see cref="Rng"/> draws from the running host's).</summary>
     public Random Random { get; private set; }
 
-    /// <summary>Starts the host's random sequence again from <paramref name="seed"/>.</summary>
-    public void Reseed(int seed) => Random = new Random(seed);
+    /// <summary>Starts the host's random sequences again from <paramref name="seed"/>.</summary>
+    public void Reseed(int seed)
+    {
+        Random = new Random(seed);
+        ContentRandom = new Random(~seed);
+    }
+
+    /// <summary>A second sequence from the same seed, for placing level content: placing it never shifts <see cref="Random"/>.</summary>
+    public Random ContentRandom { get; private set; }
 
     /// <summary>The device this host runs on, as it was given (the engine never reads the machine).</summary>
     public DeviceInfo Device => Options.Device ?? DeviceInfo.Reference;

@@ -13,6 +13,14 @@ public static class Rng
     /// <summary>Starts the running host's sequence again from <paramref name="seed"/>.</summary>
     public static void Seed(int seed) => (EngineHost.Current ?? throw EngineHost.NoHost("Seeding the random numbers")).Reseed(seed);
 
+    /// <summary>A float in [min, max] from the host's content sequence (<see cref="EngineHost.ContentRandom"/>).</summary>
+    public static float ContentRange(float min, float max) => min + (float)ContentSource.NextDouble() * (max - min);
+
+    /// <summary>An integer in [min, maxExclusive) from the host's content sequence; min when the range is empty.</summary>
+    public static int ContentRange(int min, int maxExclusive) => maxExclusive <= min ? min : ContentSource.Next(min, maxExclusive);
+
+    private static Random ContentSource => (EngineHost.Current ?? throw EngineHost.NoHost("Placing level content")).ContentRandom;
+
     /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
     public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : Source.Next(min, maxExclusive);
 

@@ -39,7 +39,7 @@ public class SpawnObject : Behaviour
     public void Generate()
     {
         boxes = [];
-        var count = Rng.Range((int)numRange.X, (int)numRange.Y);
+        var count = Rng.ContentRange((int)numRange.X, (int)numRange.Y);
         var (minX, maxX) = X();
         var (minZ, maxZ) = Z();
         for (var i = 0; i < count; i++)
@@ -57,8 +57,8 @@ public class SpawnObject : Behaviour
     {
         for (var t = 0; t < MaxTries; t++)
         {
-            var x = Rng.Range(minX, maxX);
-            var z = Rng.Range(minZ, maxZ);
+            var x = Rng.ContentRange(minX, maxX);
+            var z = Rng.ContentRange(minZ, maxZ);
             at = new Vector3(x, tr1!.Position.Y, z);
             if (FarFromAll(at))
                 return true;

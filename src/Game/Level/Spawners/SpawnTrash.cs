@@ -34,10 +34,10 @@ public class SpawnTrash : Behaviour
             var piece = Make();
             var a = target1!.LocalPosition;
             var b = target2!.LocalPosition;
-            var x = Rng.Range(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
-            var z = Rng.Range(MathF.Min(a.Z, b.Z), MathF.Max(a.Z, b.Z));
+            var x = Rng.ContentRange(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
+            var z = Rng.ContentRange(MathF.Min(a.Z, b.Z), MathF.Max(a.Z, b.Z));
             piece.Transform.LocalPosition = new Vector3(x, a.Y, z);
-            piece.Transform.Rotation = Euler.ToQuaternion(0f, Rng.Range(0f, 360f), 0f);
+            piece.Transform.Rotation = Euler.ToQuaternion(0f, Rng.ContentRange(0f, 360f), 0f);
             dirt.Add(piece);
         }
         foreach (var piece in dirt)

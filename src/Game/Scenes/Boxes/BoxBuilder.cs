@@ -8,7 +8,8 @@ using Engine.Tweening;
 /// <summary>
 /// The breakable boxes of the play scene: one box spawner on every level whose saw or scraper can
 /// break them, scattering a few wooden crates over the level's grass and ice areas, each holding
-/// gems that fly to the HUD's gem counter when it breaks.
+/// gems that fly to the HUD's gem counter when it breaks. Crates meet only the saw and the scraper
+/// blade, so neither the player nor a work truck is held up by one.
 /// </summary>
 public static class BoxBuilder
 {
@@ -36,7 +37,7 @@ public static class BoxBuilder
 
     public static void Build(LevelData levels)
     {
-        Layers.Define(Layer, LayerName);
+        DefineLayer();
         GameObject? box = null;
         foreach (var level in LevelsBuilder.Distinct(levels))
         {
@@ -50,6 +51,16 @@ public static class BoxBuilder
                 spawners[i] = Spawner(areas[i], box.GetComponent<Box>()!);
             level.levelProgress.chestSpawner = [.. level.levelProgress.chestSpawner, .. spawners];
         }
+    }
+
+    private static void DefineLayer()
+    {
+        GrassLayers.Define();
+        ScrapeLayers.Define();
+        Layers.Define(Layer, LayerName);
+        var world = EngineHost.Require().GetModule<PhysicsWorld>();
+        for (var layer = 0; layer < Layers.Count; layer++)
+            world.IgnoreLayerCollision(Layer, layer, layer is not (GrassLayers.Cutter or ScrapeLayers.Blade));
     }
 
     private static SpawnObject Spawner(ToolArea area, Box prefab)
