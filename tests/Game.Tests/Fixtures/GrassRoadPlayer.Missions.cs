@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.UI;
 
 namespace Game.Tests.Fixtures;
 

@@ -20,6 +20,9 @@ public static class LevelObjectBuilder
     public const float CurbWidth = 0.2f;
     public const int SparkleCount = 50;
 
+    /// <summary>The ground slab of an area, under its field or dirt.</summary>
+    public const string BedName = "Bed";
+
     private static readonly Color CurbColour = Color.FromHex("#F4F1EA");
 
     public static GameLevel Build(ShapeKit shapes, Transform parent, int index, LevelPlan plan, ToolChangePanel changer)
@@ -88,7 +91,7 @@ public static class LevelObjectBuilder
         area.size = size;
         area.progress = record;
 
-        shapes.Box("Bed", go.Transform, new Vector3(0f, BedHeight, 0f), new Vector3(size.X, BedHeight, size.Y), BedColour(tool));
+        shapes.Box(BedName, go.Transform, new Vector3(0f, BedHeight, 0f), new Vector3(size.X, BedHeight, size.Y), BedColour(tool));
         var halfX = size.X / 2f;
         var halfZ = size.Y / 2f;
         var y = CurbHeight / 2f;

@@ -31,6 +31,9 @@ public static class WashingLevelBuilder
     /// </summary>
     public static PaintableTexture AddArea(ProgressData record, GameLevel level, Transform area, Vector2 size, int seed)
     {
+        // The dirt's own surface is the washed stone: the bed under it would only be drawn over.
+        if (area.Find(LevelObjectBuilder.BedName)?.GetComponent<MeshRenderer>() is { } bed)
+            bed.Enabled = false;
         var ground = Shapes.Part(area, "Dirt", PrimitiveKind.Plane, new Vector3(0f, DirtHeight, 0f), Vector3.Zero,
             new Vector3(size.X / 10f, 1f, size.Y / 10f), Shapes.Lit(WashedStone));
         var mask = ground.AddComponent<PaintableTexture>();
