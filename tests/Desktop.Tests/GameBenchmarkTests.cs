@@ -13,11 +13,12 @@ public sealed class GameBenchmarkTests : IDisposable
         if (!WindowEnvironment.CanOpenWindow)
             Assert.Fail(WindowEnvironment.MissingMessage);
 
-        var result = TidylandProcess.RunInWindow("--level", "0", "--bench-frames", "20", "--data-dir", _dir);
+        // The walk reaches the lawn within these frames; the benchmark fails when its saw cuts nothing.
+        var result = TidylandProcess.RunInWindow("--level", "0", "--bench-frames", "120", "--data-dir", _dir);
 
         AssertWorkDone(result);
         Assert.Matches(
-            @"game bench: level Level0_Meadow, 540x960, 20 frames, mean \d+\.\d\d ms, median \d+\.\d\d ms, p95 \d+\.\d\d ms, p99 \d+\.\d\d ms, max \d+\.\d\d ms, .*; resident memory \d+ MB",
+            @"game bench: level Level0_Meadow, 540x960, 120 frames, mean \d+\.\d\d ms, median \d+\.\d\d ms, p95 \d+\.\d\d ms, p99 \d+\.\d\d ms, max \d+\.\d\d ms, .*; resident memory \d+ MB",
             result.Stdout);
     }
 
