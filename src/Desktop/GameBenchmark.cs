@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Autoplay;
 using Desktop.Rendering;
 using Engine;
 using Engine.Input;
