@@ -18,11 +18,15 @@ public static class Shapes
 
     /// <summary>A part drawn with a material the caller shares between parts.</summary>
     public static GameObject Part(Transform? parent, string name, PrimitiveKind kind, Vector3 position, Vector3 angles, Vector3 scale, Material material)
+        => Part(parent, name, Mesh.GetPrimitive(kind), position, angles, scale, material);
+
+    /// <summary>A part of a mesh of its own (or shared by the caller's parts) instead of a primitive.</summary>
+    public static GameObject Part(Transform? parent, string name, Mesh mesh, Vector3 position, Vector3 angles, Vector3 scale, Material material)
     {
         var go = Empty(parent, name, position, angles);
         go.Transform.LocalScale = scale;
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.GetPrimitive(kind);
+        renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
         return go;
     }

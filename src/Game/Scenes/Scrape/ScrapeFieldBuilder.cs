@@ -36,25 +36,30 @@ public static class ScrapeFieldBuilder
             {
                 var at = new Vector3((c - (cols - 1) / 2f) * pitch, height, (r - (rows - 1) / 2f) * pitch);
                 var snow = (r + c) % SnowEvery == 0;
-                Block(field, $"Block{r * cols + c}", at, snow, look, random, record.iceObjects);
+                var turn = new Vector3(0f, 90f * random.Next(4), 0f);
+                Block(field, $"Block{r * cols + c}", at, turn, snow, look, random.Next(IceLook.Patterns), record.iceObjects);
             }
         }
         return record.iceObjects;
     }
 
-    private static void Block(Transform field, string name, Vector3 at, bool snow, IceLook look, Random random, List<ScrapeChild> pieces)
+    /// <summary>How a sheet may crack: the shared look keeps a few of these.</summary>
+    public static List<Vector2[]> Cracks(Random random)
+        => IceFracture.Cells(new Vector2(SheetSize), PiecesAcross, PiecesAcross, Jitter, random);
+
+    private static void Block(Transform field, string name, Vector3 at, Vector3 turn, bool snow, IceLook look, int pattern, List<ScrapeChild> pieces)
     {
-        var block = Shapes.Empty(field, name, at).Transform;
+        var block = Shapes.Empty(field, name, at, turn).Transform;
         var group = Shapes.Empty(block, "Pieces", Vector3.Zero);
         var thickness = snow ? SnowThickness : IceThickness;
-        var cells = IceFracture.Cells(new Vector2(SheetSize), PiecesAcross, PiecesAcross, Jitter, random);
+        var cells = look.Cells(pattern);
         for (var i = 0; i < cells.Count; i++)
-            pieces.Add(Piece(group.Transform, i, cells[i], thickness, snow, look));
+            pieces.Add(Piece(group.Transform, pattern, i, cells[i], thickness, snow, look));
         group.SetActive(false);
         Sheet(block, thickness, snow ? look.SnowWhole : look.IceWhole);
     }
 
-    private static ScrapeChild Piece(Transform group, int index, Vector2[] cell, float thickness, bool snow, IceLook look)
+    private static ScrapeChild Piece(Transform group, int pattern, int index, Vector2[] cell, float thickness, bool snow, IceLook look)
     {
         var centre = IceFracture.Centre(cell);
         var local = new Vector2[cell.Length];
@@ -70,7 +75,7 @@ public static class ScrapeFieldBuilder
         go.Tag = Scraper.PieceTag;
         go.Layer = ScrapeLayers.Ready;
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = IceFracture.Prism(go.Name, local, thickness);
+        renderer.Mesh = look.PieceMesh(pattern, index, thickness, local);
         renderer.SharedMaterial = snow ? look.SnowPiece : look.IcePiece;
         // Flat on the ground: a shadow blob under it would only cost.
         renderer.CastShadow = false;

@@ -19,7 +19,7 @@ public static class ScrapeSceneBuilder
         PieceFloor();
         WinterEnvBuilder.Build(holder);
 
-        var look = new IceLook();
+        var look = new IceLook(ScrapeFieldBuilder.Cracks);
         var kit = new ShapeKit();
         var seed = 0;
         foreach (var area in LevelsBuilder.AreasOf(levelData, ToolType.Scrape))

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Rendering;
 
 /// <summary>
-/// Low-poly, flat-shaded meshes for trash pieces, shared by every piece: a level lays a hundred or
-/// more of them, and a smooth primitive costs hundreds of triangles each on a software rasteriser.
+/// Low-poly meshes for the trash pieces and the bag, shared by all: a level lays a hundred or more
+/// pieces, and the smooth sphere primitive costs some 770 triangles each on a software rasteriser.
 /// Sizes match the primitives they stand in for: 1 across, the prism 2 tall.
 /// </summary>
 public static class PieceMeshes
@@ -11,6 +11,7 @@ public static class PieceMeshes
     private static readonly Lazy<Mesh> s_crumple = new(Crumple);
     private static readonly Lazy<Mesh> s_prism = new(() => Prism(6));
     private static readonly Lazy<Mesh> s_leaf = new(LeafShape);
+    private static readonly Lazy<Mesh> s_round = new(Round);
 
     /// <summary>A crumpled ball (an uneven icosahedron), 1 across.</summary>
     public static Mesh Ball => s_crumple.Value;
@@ -18,10 +19,22 @@ public static class PieceMeshes
     /// <summary>A six-sided prism standing on Y, 1 across and 2 tall.</summary>
     public static Mesh Prism6 => s_prism.Value;
 
-    /// <summary>A flat leaf along X, 1 long and 0.6 wide, with a raised midrib.</summary>
+    /// <summary>A flat leaf along X, 1 long and 0.6 wide, with a raised midrib, seen from above.</summary>
     public static Mesh Leaf => s_leaf.Value;
 
-    private static Mesh Crumple()
+    /// <summary>A smooth-shaded ball of 80 triangles, 1 across: the bag's body.</summary>
+    public static Mesh Ball80 => s_round.Value;
+
+    private static readonly int[] IcosahedronFaces =
+    [
+        0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11,
+        1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
+        3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9,
+        4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
+    ];
+
+    /// <summary>The twelve corners of an icosahedron on a ball 1 across.</summary>
+    private static Vector3[] IcosahedronCorners()
     {
         var t = (1f + MathF.Sqrt(5f)) / 2f;
         Vector3[] corners =
@@ -30,18 +43,56 @@ public static class PieceMeshes
             new(0, -1, t), new(0, 1, t), new(0, -1, -t), new(0, 1, -t),
             new(t, 0, -1), new(t, 0, 1), new(-t, 0, -1), new(-t, 0, 1),
         ];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = Vector3.Normalize(corners[i]) * 0.5f;
+        return corners;
+    }
+
+    private static Mesh Crumple()
+    {
+        var corners = IcosahedronCorners();
         // A fixed dent per corner, so every ball is crumpled the same way.
         ReadOnlySpan<float> dents = [1f, 0.82f, 0.9f, 1f, 0.86f, 1f, 0.94f, 0.8f, 1f, 0.88f, 0.84f, 1f];
         for (var i = 0; i < corners.Length; i++)
-            corners[i] = Vector3.Normalize(corners[i]) * 0.5f * dents[i];
-        int[] faces =
-        [
-            0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11,
-            1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
-            3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9,
-            4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
-        ];
-        return Faceted("Crumple", corners, faces);
+            corners[i] *= dents[i];
+        return Faceted("Crumple", corners, IcosahedronFaces);
+    }
+
+    /// <summary>The icosahedron with each face split in four, its corners pushed onto the ball; normals point outwards.</summary>
+    private static Mesh Round()
+    {
+        var corners = new List<Vector3>(IcosahedronCorners());
+        var middles = new Dictionary<(int, int), int>();
+        int Middle(int a, int b)
+        {
+            var key = a < b ? (a, b) : (b, a);
+            if (!middles.TryGetValue(key, out var index))
+            {
+                index = corners.Count;
+                corners.Add(Vector3.Normalize(corners[a] + corners[b]) * 0.5f);
+                middles[key] = index;
+            }
+            return index;
+        }
+        var faces = new List<int>(IcosahedronFaces.Length * 4);
+        for (var f = 0; f < IcosahedronFaces.Length; f += 3)
+        {
+            var (a, b, c) = (IcosahedronFaces[f], IcosahedronFaces[f + 1], IcosahedronFaces[f + 2]);
+            var (ab, bc, ca) = (Middle(a, b), Middle(b, c), Middle(c, a));
+            faces.AddRange([a, ab, ca, b, bc, ab, c, ca, bc, ab, bc, ca]);
+        }
+        var vertices = corners.ToArray();
+        var triangles = faces.ToArray();
+        for (var f = 0; f < triangles.Length; f += 3)
+        {
+            var (a, b, c) = (vertices[triangles[f]], vertices[triangles[f + 1]], vertices[triangles[f + 2]]);
+            if (Vector3.Dot(Vector3.Cross(c - a, b - a), a + b + c) < 0f)
+                (triangles[f + 1], triangles[f + 2]) = (triangles[f + 2], triangles[f + 1]);
+        }
+        var mesh = new Mesh { Name = "Round", Vertices = vertices, Normals = Array.ConvertAll(vertices, Vector3.Normalize) };
+        mesh.SetTriangles(triangles, 0);
+        mesh.RecalculateBounds();
+        return mesh;
     }
 
     private static Mesh Prism(int sides)
@@ -69,12 +120,12 @@ public static class PieceMeshes
 
     private static Mesh LeafShape()
     {
+        // Only the upper side: the camera never looks at a leaf from below.
         Vector3[] corners =
         [
-            new(-0.5f, 0f, 0f), new(-0.1f, 0f, 0.3f), new(0.5f, 0f, 0f), new(-0.1f, 0f, -0.3f),
-            new(-0.1f, 0.06f, 0f), new(-0.1f, -0.02f, 0f),
+            new(-0.5f, 0f, 0f), new(-0.1f, 0f, 0.3f), new(0.5f, 0f, 0f), new(-0.1f, 0f, -0.3f), new(-0.1f, 0.06f, 0f),
         ];
-        int[] faces = [0, 1, 4, 1, 2, 4, 2, 3, 4, 3, 0, 4, 0, 5, 1, 1, 5, 2, 2, 5, 3, 3, 5, 0];
+        int[] faces = [0, 1, 4, 1, 2, 4, 2, 3, 4, 3, 0, 4];
         return Faceted("Leaf", corners, faces);
     }
 

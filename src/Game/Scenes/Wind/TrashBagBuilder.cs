@@ -34,9 +34,9 @@ public static class TrashBagBuilder
 
         var model = Shapes.Empty(balloonObject.Transform, "Model", Vector3.Zero).Transform;
         var trushMat = Shapes.Lit(TrashBag);
-        var body = Shapes.Part(model, "Body", PrimitiveKind.Sphere, new Vector3(0f, TopHeights.X / 2f, 0f), Vector3.Zero, Vector3.One, trushMat);
+        var body = Shapes.Part(model, "Body", PieceMeshes.Ball80, new Vector3(0f, TopHeights.X / 2f, 0f), Vector3.Zero, Vector3.One, trushMat);
         var top = Shapes.Empty(model, "Top", new Vector3(0f, TopHeights.X, 0f)).Transform;
-        Shapes.Part(top, "Knot", PrimitiveKind.Sphere, Vector3.Zero, new Vector3(0.14f, 0.1f, 0.14f), Knot);
+        Shapes.Part(top, "Knot", PieceMeshes.Ball, Vector3.Zero, Vector3.Zero, new Vector3(0.14f, 0.1f, 0.14f), Shapes.Lit(Knot));
         var swell = body.AddComponent<BagSwell>();
         swell.top = top;
         swell.emptyHeight = TopHeights.X;

@@ -42,7 +42,7 @@ public sealed class TrashPieceBuilder
         for (var i = 0; i < LeafColours.Length; i++)
         {
             var colour = (look + i) % LeafColours.Length;
-            var leaf = Look(t, "Leaf", PieceMeshes.Leaf, new Vector3(0f, 0.03f, 0f), new Vector3(0f, 0f, 8f),
+            var leaf = Shapes.Part(t, "Leaf", PieceMeshes.Leaf, new Vector3(0f, 0.03f, 0f), new Vector3(0f, 0f, 8f),
                 new Vector3(0.44f, 0.6f, 0.44f), _leaves[colour]);
             // Flat as it is, a leaf would count as ground for the shadows.
             leaf.GetComponent<MeshRenderer>()!.ReceiveShadow = false;
@@ -59,22 +59,12 @@ public sealed class TrashPieceBuilder
         var material = _litter[kind];
         var look = kind switch
         {
-            (int)ItemType.paper => Look(piece, "Paper", PieceMeshes.Ball, new Vector3(0f, 0.09f, 0f), new Vector3(20f, 0f, 35f), new Vector3(0.24f, 0.18f, 0.21f), material),
-            (int)ItemType.bottle => Look(piece, "Bottle", PieceMeshes.Prism6, new Vector3(0f, 0.07f, 0f), new Vector3(0f, 0f, 90f), new Vector3(0.13f, 0.17f, 0.13f), material),
-            (int)ItemType.ayga => Look(piece, "Can", PieceMeshes.Prism6, new Vector3(0f, 0.055f, 0f), new Vector3(90f, 0f, 0f), new Vector3(0.11f, 0.1f, 0.11f), material),
+            (int)ItemType.paper => Shapes.Part(piece, "Paper", PieceMeshes.Ball, new Vector3(0f, 0.09f, 0f), new Vector3(20f, 0f, 35f), new Vector3(0.24f, 0.18f, 0.21f), material),
+            (int)ItemType.bottle => Shapes.Part(piece, "Bottle", PieceMeshes.Prism6, new Vector3(0f, 0.07f, 0f), new Vector3(0f, 0f, 90f), new Vector3(0.13f, 0.17f, 0.13f), material),
+            (int)ItemType.ayga => Shapes.Part(piece, "Can", PieceMeshes.Prism6, new Vector3(0f, 0.055f, 0f), new Vector3(90f, 0f, 0f), new Vector3(0.11f, 0.1f, 0.11f), material),
             _ => Shapes.Part(piece, "Box", PrimitiveKind.Cube, new Vector3(0f, 0.06f, 0f), new Vector3(0f, 15f, 0f), new Vector3(0.24f, 0.12f, 0.18f), material),
         };
         look.SetActive(piece.ChildCount == 1);
-    }
-
-    private static GameObject Look(Transform piece, string name, Mesh mesh, Vector3 position, Vector3 angles, Vector3 scale, Material material)
-    {
-        var look = Shapes.Empty(piece, name, position, angles);
-        look.Transform.LocalScale = scale;
-        var renderer = look.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-        return look;
     }
 
     private static Trush Dress(GameObject piece, ItemType kind)
