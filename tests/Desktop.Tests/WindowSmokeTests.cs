@@ -35,7 +35,8 @@ public sealed class WindowSmokeTests : IDisposable
             Assert.Fail(WindowEnvironment.MissingMessage);
         var shot = Path.Combine(_dir, "dirt.png");
 
-        var result = TidylandProcess.RunInWindow("--level", "3", "--frames", "150", "--screenshot", shot, "--data-dir", _dir);
+        // Past the work-truck spot's arrival shot (some 2.1 s and its blend back), when the play camera shows the level again.
+        var result = TidylandProcess.RunInWindow("--level", "3", "--frames", "240", "--screenshot", shot, "--data-dir", _dir);
 
         Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);

@@ -5,7 +5,7 @@ namespace Game.Tests;
 
 public class IceRoadPlaythroughTests
 {
-    /// <summary>The first level of list A in winter: the Frozen Pond, the scraper alone. The player wins it in some 1,600 frames.</summary>
+    /// <summary>The first level of list A in winter: the Frozen Pond, the scraper alone. The player wins it in some 2,300 frames.</summary>
     private const int PondLevel = 5;
 
     private const int FrameBudget = 6000;

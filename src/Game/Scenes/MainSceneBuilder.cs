@@ -46,6 +46,8 @@ public static class MainSceneBuilder
         MissionsBuilder.Build(gm, levels, canvas.Transform);
         CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
 
+        // The developer's tuning panel lies over everything, hidden until its key.
+        TuningPanelBuilder.Build(UICanvas.Create("TuningCanvas", sortOrder: 20).Transform, gm.data);
         OverlayBuilder.Build();
     }
 

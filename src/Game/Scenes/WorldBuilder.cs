@@ -81,6 +81,8 @@ public static class WorldBuilder
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.IsMain = true;
         camera.BackgroundColor = Color.FromHex("#BFE6F5");
+        // Close-up shots (the upgrade pad, a sale) take the camera while raised above 0; at 0 they stand by.
+        camera.GameObject.AddComponent<CameraBrain>().MinimumPriority = 1;
         return camera;
     }
 

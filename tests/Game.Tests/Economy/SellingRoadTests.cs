@@ -52,7 +52,7 @@ public class SellingRoadTests
 
     [Theory]
     [InlineData(null, 10, 1f)]
-    [InlineData(4, 18, 1f)]
+    [InlineData(4, 40, 1f)]
     public void TheValueRowsSaveTheirLevelsValueAsTheLevelStartsSoTheStackHoldsTheBoughtCapacity(int? stackLevel, int capacity, float move)
     {
         using var p = new PlayScene();

@@ -19,6 +19,8 @@ internal static class FullHud
     {
         var p = new PlayScene();
         PlayerData.intData[GManager.LevelKey, 0] = GardenLevel;
+        // A ride was taken before: the truck spot drives in without its arrival shot, so the play camera frames the player.
+        PlayerData.intData[WorkCarManager.IsFirstKey, 0] = 1;
         p.Host.Host.Screen.Resize(width, height);
         var gm = p.Open();
         p.Step(OverlayFrames + 30);

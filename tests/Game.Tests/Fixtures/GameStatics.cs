@@ -118,6 +118,7 @@ internal static class GameStatics
         Keep(typeof(PieceMeshes), "s_prism", "a shared mesh, built once and never changed, like the engine's primitives"),
         Keep(typeof(PieceMeshes), "s_leaf", "a shared mesh, built once and never changed, like the engine's primitives"),
         Keep(typeof(PieceMeshes), "s_round", "a shared mesh, built once and never changed, like the engine's primitives"),
+        Keep(typeof(PieceMeshes), "IcosahedronFaces", "a fixed table"),
         Keep(typeof(TemplateScenes), nameof(TemplateScenes.Build), "the template's fixed build list"),
         Keep(typeof(MissionPlans), nameof(MissionPlans.Targets), "a fixed table"),
         Keep(typeof(MissionsBuilder), "Shirts", "a fixed table"),
