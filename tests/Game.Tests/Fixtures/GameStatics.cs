@@ -109,7 +109,6 @@ internal static class GameStatics
         Keep(typeof(LevelsBuilder), "SawCentre", "a fixed table"),
         Keep(typeof(TerrainBuilder), "Variants", "a fixed table"),
         Keep(typeof(WasherBuilder), "Tanks", "a fixed table"),
-        Keep(typeof(PieceMeshes), "IcosahedronFaces", "a fixed table"),
         Keep(typeof(ScraperBuilder), nameof(ScraperBuilder.BladeWidths), "a fixed table"),
         Keep(typeof(ScrapeChild), "s_near", "a scratch buffer, filled and read within one call"),
         Keep(typeof(TrashPieceBuilder), nameof(TrashPieceBuilder.LeafColours), "a fixed table"),
