@@ -44,6 +44,7 @@ public static class MainSceneBuilder
         ScrapeSceneBuilder.Build(gm, levels, rig.Back);
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
+        TutorialBuilder.Build(gm, levels, player);
         CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
 
         // The developer's tuning panel lies over everything, hidden until its key.

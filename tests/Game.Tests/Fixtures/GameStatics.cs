@@ -105,6 +105,8 @@ internal static class GameStatics
         Keep(typeof(LevelCatalog), nameof(LevelCatalog.OrderA), "a fixed table"),
         Keep(typeof(LevelCatalog), nameof(LevelCatalog.OrderB), "a fixed table"),
         Keep(typeof(LevelsBuilder), "SawRadius", "a fixed table"),
+        Keep(typeof(TutorialBuilder), "DefaultHints", "a fixed table"),
+        Keep(typeof(TutorialBuilder), "AbHints", "a fixed table"),
         Keep(typeof(LevelsBuilder), "SawValue", "a fixed table"),
         Keep(typeof(LevelsBuilder), "SawCentre", "a fixed table"),
         Keep(typeof(TerrainBuilder), "Variants", "a fixed table"),
