@@ -108,6 +108,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<SceneDefin
         {
             Scenes = scenes,
             Store = new FilePreferenceStore(options.DataDir),
+            DataFolder = options.DataDir,
             Publisher = new SimulatedPublisherSdk(new SimulatedSdkOptions
             {
                 RemoteInts = options.RemoteInts,

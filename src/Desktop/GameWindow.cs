@@ -85,6 +85,9 @@ public sealed class GameWindow : IDisposable
         Draw(host);
         if (Raylib.IsKeyPressed(ScreenshotKey))
             SaveScreenshot(Path.Combine(options.ScreenshotFolder, $"Tidyland-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        // Captures the game asked for are taken once the frame is drawn.
+        foreach (var path in host.GetModule<Engine.Rendering.ScreenCaptures>().TakeRequests())
+            SaveScreenshot(path);
         Raylib.EndDrawing();
     }
 

@@ -33,7 +33,7 @@ internal sealed class TestHost : IDisposable
     {
     }
 
-    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null, bool developerBuild = false)
+    private TestHost(string culture, IPublisherSdk? publisher, SceneDefinition[] scenes, DeviceInfo? device = null, bool developerBuild = false, string? dataFolder = null)
     {
         Log.ToConsole = false;
         Host = new EngineHost(new EngineHostOptions
@@ -45,6 +45,7 @@ internal sealed class TestHost : IDisposable
             Device = device ?? DeviceInfo.Reference,
             RethrowHookExceptions = true,
             DeveloperBuild = developerBuild,
+            DataFolder = dataFolder,
         });
         Host.Start();
     }
@@ -53,6 +54,9 @@ internal sealed class TestHost : IDisposable
 
     /// <summary>A host of a developer build, whose developer shortcuts answer.</summary>
     public static TestHost Developer(params SceneDefinition[] scenes) => new("en-US", null, scenes, developerBuild: true);
+
+    /// <summary>A host whose data folder (where the developer tools work) is <paramref name="folder"/>.</summary>
+    public static TestHost WithDataFolder(string folder, params SceneDefinition[] scenes) => new("en-US", null, scenes, dataFolder: folder);
 
     public Scene Active => Host.Scenes.ActiveScene!;
 

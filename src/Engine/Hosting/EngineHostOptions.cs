@@ -36,6 +36,9 @@ public sealed class EngineHostOptions
     /// <summary>The application's product name, as a build would report it.</summary>
     public string ProductName { get; init; } = "Tidyland";
 
+    /// <summary>The folder the game's own files live in (saves, logs, developer dumps); none for a host without one.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>A developer build: developer-only shortcuts (cheat keys and the like) answer only here.</summary>
     public bool DeveloperBuild { get; init; }
 }

@@ -22,13 +22,13 @@ public class TweenScaler : Behaviour
     public float zDuration = 0.3f;
 
     public bool uniformEase = true;
-    public TweenEase ease = TweenEase.OutBack;
+    [TweenEase] public TweenEase ease = TweenEase.OutBack;
     public AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-    public TweenEase easeX = TweenEase.OutBack;
+    [TweenEase] public TweenEase easeX = TweenEase.OutBack;
     public AnimationCurve curveX = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-    public TweenEase easeY = TweenEase.OutBack;
+    [TweenEase] public TweenEase easeY = TweenEase.OutBack;
     public AnimationCurve curveY = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-    public TweenEase easeZ = TweenEase.OutBack;
+    [TweenEase] public TweenEase easeZ = TweenEase.OutBack;
     public AnimationCurve curveZ = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
     public Vector3 From => uniformValue ? new Vector3(value.X) : new Vector3(xValue.X, yValue.X, zValue.X);

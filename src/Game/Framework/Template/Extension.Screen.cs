@@ -49,6 +49,9 @@ public static partial class Extension
         tr.AnchoredPosition = distance <= step ? target : from + gap / distance * step;
     }
 
+    /// <summary>Captures the screen, after this frame is drawn, to <paramref name="path"/>/<paramref name="name"/>.png inside the data folder.</summary>
+    public static void Screenshot(string path, string name) => global::A.Screenshot(path, name);
+
     private static Camera RequireMainCamera()
         => CameraManager.MainCamera ?? throw new InvalidOperationException("The scene has no main camera.");
 }

@@ -8,7 +8,7 @@ public class SceneManager : Singleton<SceneManager>
     public SceneReference? loadingScene;
     public SceneReference? defaultScene;
     public SceneReference? finishScene;
-    public List<SceneReference> levels = [];
+    [ElementName("Level", true, false, true)] public List<SceneReference> levels = [];
 
     public void LoadingScene()
     {

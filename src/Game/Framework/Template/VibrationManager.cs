@@ -3,7 +3,7 @@ namespace Core.Manager;
 /// <summary>Keeps the vibration flag; the desktop has no vibration motor, so nothing else happens.</summary>
 public class VibrationManager : Singleton<VibrationManager>
 {
-    public List<VibrationPattern> patterns = [];
+    [ElementName("Pattern", true, true, false)] public List<VibrationPattern> patterns = [];
     private bool _isVibrate;
 
     public bool IsVibrating => _isVibrate;

@@ -10,7 +10,7 @@ public class Pooler : Behaviour
     public static Pooler? Instance;
 
     /// <summary>Designer-set, in pool-index order; the template of pool i carries the item of kind i.</summary>
-    public EachPool[] pools = [];
+    [ElementName("Pool", false, true, false)] public EachPool[] pools = [];
 
     protected override void OnCreate()
     {

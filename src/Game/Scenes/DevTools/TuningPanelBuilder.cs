@@ -17,6 +17,10 @@ public static class TuningPanelBuilder
         var panel = UIParts.Panel("TuningPanel", canvas, Palette.Panel, UIParts.Centre, Vector2.Zero, PanelSize);
         UIParts.Label("Title", panel.Transform, "Tuning", 70f, Palette.Text, UIParts.Top, new Vector2(0f, -20f), new Vector2(600f, 100f));
         UIParts.Button("Reload", panel.Transform, "Reload", Palette.Go, UIParts.TopRight, new Vector2(-30f, -20f), new Vector2(240f, 100f), static () => { });
+        // The scraper table's dump, into the data folder's "Assets/0. TestH" when that folder exists.
+        var dump = canvas.GameObject.AddComponent<Test1>();
+        dump.data = data;
+        UIParts.Button("Dump", panel.Transform, "Dump", Palette.PanelDark, UIParts.TopLeft, new Vector2(30f, -20f), new Vector2(200f, 100f), dump.GetData);
 
         var view = UIParts.Place("List", panel.Transform, UIParts.Top, new Vector2(0f, -140f), new Vector2(PanelSize.X - 40f, PanelSize.Y - 170f));
         view.GameObject.AddComponent<UIImage>().Color = Palette.Track;

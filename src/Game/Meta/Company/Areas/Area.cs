@@ -22,7 +22,7 @@ public class Area : Behaviour
     public UIText? text;
     public UIImage? icon;
     public UIImage? fill;
-    public Lock[] lockLevels = [];
+    [ElementName("Level_", true, false, true)] public Lock[] lockLevels = [];
     [NonSerialized] public bool delay;
     [NonSerialized] public bool areaUnlocked;
     [NonSerialized] public int Level;

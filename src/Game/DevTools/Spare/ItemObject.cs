@@ -1,0 +1,6 @@
+using Engine;
+
+/// <summary>A component without fields or operations.</summary>
+public class ItemObject : Behaviour
+{
+}
