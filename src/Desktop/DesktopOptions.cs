@@ -37,7 +37,7 @@ public sealed class DesktopOptions
         """;
 
     /// <summary>The debug scenes --scene can open.</summary>
-    public static readonly IReadOnlyList<string> SceneNames = [DemoScenes.World, DemoScenes.Plain, UiCheckScene.Name, UiCheckScene.AdCheckName, DeveloperScenes.Template, DeveloperScenes.Office, CompanyShowcase.Name];
+    public static readonly IReadOnlyList<string> SceneNames = [DemoScenes.World, DemoScenes.Plain, UiCheckScene.Name, UiCheckScene.AdCheckName, DeveloperScenes.Template, DeveloperScenes.Office, CompanyShowcase.Name, DeveloperScenes.PrefsDemo];
 
     private static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
 

@@ -25,7 +25,7 @@ public class PlaythroughTests
     }
 
     [Fact]
-    public void FromBootThroughTheWinAndTheMapIntoTheNextLevel()
+    public void FromBootThroughTheWinTheSkinStepAndTheMapIntoTheNextLevel()
     {
         var sdk = new FakePublisherSdk();
         using var log = Log.Capture();
@@ -61,6 +61,14 @@ public class PlaythroughTests
         // The win panel lets its continue button be pressed once its entrance has played.
         var continueButton = first.uIItems.winUI.Transform.Find("Card/NextButton")!.GameObject;
         Assert.True(host.StepUntil(() => continueButton.GetComponent<CustomButton>()!.interactable, 120));
+        host.Tap(CentreOf(continueButton));
+        // The first press puts the missions away and adds the level's step to the skin being collected.
+        var collection = SkinCollectr.instance!;
+        Assert.False(collection.missionUi!.ActiveSelf);
+        Assert.True(host.StepUntil(() => continueButton.ActiveSelf, 120));
+        Assert.Equal("50%", collection.text!.Text);
+        Assert.Equal(1, PlayerData.intData[SkinKeys.StepsPrefix + "red", 0]);
+        Assert.Equal(SceneCatalog.Main, t.Active.Name);
         host.Tap(CentreOf(continueButton));
         Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Map, OverlayFrames + 2));
         var map = EngineObject.FindObjectOfType<MoveManager>()!;

@@ -39,7 +39,7 @@ public class SceneWiringTests
 
     private static void CheckDeveloperScenes(SceneWiring wiring)
     {
-        foreach (var name in new[] { DeveloperScenes.Template, DeveloperScenes.Office })
+        foreach (var name in new[] { DeveloperScenes.Template, DeveloperScenes.Office, DeveloperScenes.PrefsDemo })
         {
             using var t = new TestHost([.. DeveloperScenes.ScenesFor(name)]);
             t.Step(120);

@@ -45,7 +45,11 @@ public static class MainSceneBuilder
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
         TutorialBuilder.Build(gm, levels, player);
-        CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
+        var company = CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
+        var skins = SkinLooks.Build(rig.Body);
+        SkinViewBuilder.Build(company.Loader, canvas.Transform, skins);
+        SkinViewBuilder.EntryButton(gm.uIItems.startUI!.Transform, company.Loader);
+        SkinCollectionBuilder.Build(gm, skins, company.Loader);
 
         // The developer's tuning panel lies over everything, hidden until its key.
         TuningPanelBuilder.Build(UICanvas.Create("TuningCanvas", sortOrder: 20).Transform, gm.data);

@@ -8,7 +8,7 @@ using Engine.UI;
 /// </summary>
 public static class PanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(860f, 900f);
+    private static readonly Vector2 PanelSize = new(860f, 1100f);
     private static readonly Vector2 WideButton = new(520f, 150f);
 
     public static void Build(Transform canvas, GManager gm, Action levelEnd)

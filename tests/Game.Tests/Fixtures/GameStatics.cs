@@ -39,6 +39,8 @@ internal static class GameStatics
         Reset(typeof(BotManager), nameof(BotManager.Instance), static () => BotManager.Instance = null),
         Reset(typeof(CompanyUpgrade), nameof(CompanyUpgrade.Instance), static () => CompanyUpgrade.Instance = null),
         Reset(typeof(SkinSceneLoader), nameof(SkinSceneLoader.instance), static () => SkinSceneLoader.instance = null),
+        Reset(typeof(SkinManager), nameof(SkinManager.instance), static () => SkinManager.instance = null),
+        Reset(typeof(SkinCollectr), nameof(SkinCollectr.instance), static () => SkinCollectr.instance = null),
 
         // Flags, counters and hooks of the game's services.
         Reset(typeof(ABManager), nameof(ABManager.AbValue), static () => ABManager.AbValue = ABManager.ABValue.Default),
@@ -134,6 +136,8 @@ internal static class GameStatics
         Keep(typeof(CompanyUpgradePanelBuilder), nameof(CompanyUpgradePanelBuilder.Captions), "a fixed table"),
         Keep(typeof(CompanyShowcase), nameof(CompanyShowcase.Areas), "a fixed table"),
         Keep(typeof(CompanyShowcase), nameof(CompanyShowcase.Scenes), "the developer scene's fixed build list"),
+        Keep(typeof(SkinLooks), nameof(SkinLooks.All), "a fixed table"),
+        Keep(typeof(SkinLooks), nameof(SkinLooks.Collection), "a fixed list"),
     ];
 
     public static void ResetAll()
