@@ -53,6 +53,8 @@ public static class MainSceneBuilder
 
         // The developer's tuning panel lies over everything, hidden until its key.
         TuningPanelBuilder.Build(UICanvas.Create("TuningCanvas", sortOrder: 20).Transform, gm.data);
+        // Outlines apply their colour and width from this one tick.
+        new GameObject("OutlineUpdater").AddComponent<OutlineUpdater>();
         OverlayBuilder.Build();
     }
 
