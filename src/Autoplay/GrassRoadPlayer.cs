@@ -48,6 +48,7 @@ public sealed partial class GrassRoadPlayer
         Cut,
         Sell,
         Collect,
+        Shop,
     }
 
     /// <summary>Frames run so far.</summary>
@@ -93,6 +94,14 @@ public sealed partial class GrassRoadPlayer
                 continue;
             }
             CountSold();
+            CountCut();
+            WatchPurchase();
+            if (ShopButton() is { } buy)
+            {
+                Let(go: false);
+                Tap(buy);
+                continue;
+            }
             Let(Decide(out var direction), direction);
         }
         return Gm.uIItems.winUI is { ActiveSelf: true };
@@ -125,6 +134,7 @@ public sealed partial class GrassRoadPlayer
                 case Phase.Cut when Gm.isFull:
                     _phase = Phase.Sell;
                     Trips++;
+                    EndCutTrip();
                     continue;
                 case Phase.Cut when Gm.toolType == ToolType.Scrape:
                     var edge = BladeAt();
@@ -156,8 +166,10 @@ public sealed partial class GrassRoadPlayer
                 case Phase.Sell:
                     return Toward(player, AroundTruck(player, Ground(Sell.instance!.Transform.Position)), out direction);
                 case Phase.Collect when MoneyStack.instance is { count: 0, onBezierMoves.Count: 0 }:
-                    _phase = Phase.Cut;
+                    _phase = AfterCollect();
                     continue;
+                case Phase.Shop:
+                    return WalkToShop(player, out direction);
                 default:
                     return Toward(player, AroundTruck(player, Ground(MoneyStack.instance!.Transform.Position)), out direction);
             }

@@ -45,9 +45,13 @@ public static class MainSceneBuilder
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
         TutorialBuilder.Build(gm, levels, player);
-        var company = CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
+        var company = CompanyViewBuilder.Build(player, canvas.Transform);
         var skins = SkinLooks.Build(rig.Body);
-        SkinViewBuilder.Build(company.Loader, canvas.Transform, skins);
+        var skinsView = SkinViewBuilder.Build(company.Loader, canvas.Transform, skins);
+        company.Module.skinColumn1 = skinsView.Column1;
+        company.Module.skinColumn2 = skinsView.Column2;
+        company.Module.phases1 = skinsView.DefaultPhase;
+        company.Module.phases2 = skinsView.AbPhase;
         SkinViewBuilder.EntryButton(gm.uIItems.startUI!.Transform, company.Loader);
         SkinCollectionBuilder.Build(gm, skins, company.Loader);
 
