@@ -19,7 +19,7 @@ public static class MainSceneBuilder
         // service it attached when it detaches it.
         new GameObject("AdManager").AddComponent<AdManager>();
         var interstitials = new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
-        new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
+        var boosts = new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
 
         gm.data = StoreData.Shared;
         gm.completeNextButton = CompleteNextButton;
@@ -40,11 +40,12 @@ public static class MainSceneBuilder
         EconomyBuilder.Build(gm, levels, player.Transform, player.stacks, upgrades);
         GrassSceneBuilder.Build(gm, levels, player);
         WaterSceneBuilder.Build(gm, levels);
-        WindSceneBuilder.Build(gm, levels, rig.Back);
-        ScrapeSceneBuilder.Build(gm, levels, rig.Back);
+        var bag = WindSceneBuilder.Build(gm, levels, rig.Back);
+        var scrap = ScrapeSceneBuilder.Build(gm, levels, rig.Back);
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
         TutorialBuilder.Build(gm, levels, player);
+        BoostsBuilder.Build(boosts, canvas.Transform, player, bag, scrap);
         var company = CompanyViewBuilder.Build(player, canvas.Transform);
         var skins = SkinLooks.Build(rig.Body);
         var skinsView = SkinViewBuilder.Build(company.Loader, canvas.Transform, skins);
