@@ -185,6 +185,13 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
     /// <summary>Holds the knob in <paramref name="heading"/> (ground x, z), putting the finger down first when it is up.</summary>
     private void Drag(Vector2 heading)
     {
+        // A released joystick (the company button's first showing, a reveal) ignores the held finger:
+        // it lifts for a frame, and the next drag puts it down again.
+        if (_down && InputConroller.instance is { isReset: true })
+        {
+            Lift();
+            return;
+        }
         if (!_down)
             Inject(true, _press);
         // The camera looks along +z: up the window (towards y = 0) walks forward, right walks +x.

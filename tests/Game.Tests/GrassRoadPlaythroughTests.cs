@@ -1,9 +1,10 @@
 using Engine.Sdk;
 using Game.Tests.Fixtures;
+using Xunit.Abstractions;
 
 namespace Game.Tests;
 
-public class GrassRoadPlaythroughTests
+public class GrassRoadPlaythroughTests(ITestOutputHelper output)
 {
     /// <summary>A hundred seconds of play; the scripted player wins in some 4,000 frames on every tier.</summary>
     private const int FrameBudget = 6000;
@@ -59,5 +60,38 @@ public class GrassRoadPlaythroughTests
         var expected = moneyBefore + player.ItemsSold + stack.stacks.Count * stack.money + player.MissionMoney;
         Assert.Equal(expected, PlayerData.intData["money", 0]);
         Assert.Equal(expected, gm.gameDatas.money);
+    }
+
+    [Fact]
+    public void WithTheUpgradesAPlayerBuysTheFirstLevelIsWonInAHandfulOfSalesAndTheSawReachesWider()
+    {
+        var sdk = new FakePublisherSdk { RewardOnShow = true };
+        sdk.SetRemoteInt(LoadMain.AbRemoteKey, 0);
+        using var t = new TestHost(TestDevices.Of(DeviceManager.DeviceType.MiddleEnd), sdk, [.. SceneCatalog.Scenes]);
+        var host = t.Host;
+        t.Step(10);
+        sdk.MakeReady();
+        sdk.SetRewardedVideoAvailable(true);
+        Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 10));
+        t.Step(OverlayFrames);
+        var saw = GManager.instance.upgrades.Single(u => u.dataName == "mownLevel");
+        var blade = saw.levels[0].GetComponentInChildren<Engine.Physics.BoxCollider>()!;
+        var reach = blade.Bounds.Size.X;
+
+        var player = new GrassRoadPlayer(host) { Shop = true };
+        var won = player.Play(FrameBudget);
+
+        var sawBought = player.Purchases.Count > 0 ? player.Purchases[0].Frame : int.MaxValue;
+        var (slower, faster) = (player.CutRate(sawBought, before: true), player.CutRate(sawBought, before: false));
+        output.WriteLine($"{player.Frames} frames, {player.Trips} trips, {player.ItemsSold} items sold; bought {string.Join(", ", player.Purchases)}; blades cut per second {slower:F0} before the saw, {faster:F0} after");
+        Assert.True(won, $"no win after {player.Frames} frames: {player.Trips} trips, bought {string.Join(", ", player.Purchases)}");
+        Assert.True(player.Purchases.Count >= 2, $"bought {string.Join(", ", player.Purchases)}");
+        Assert.Equal(("mownLevel", false), (player.Purchases[0].Key, player.Purchases[0].Video));
+        Assert.Equal(("stack", true), (player.Purchases[1].Key, player.Purchases[1].Video));
+        Assert.Contains("Upgrade_Grass_Stack", sdk.ShownRewardedVideos);
+        // The bought saw reaches visibly wider (its cut rate on a straight walk: UpgradeTests). The
+        // player's cut rate, printed above, follows its chase of the ragged edge more than the saw.
+        Assert.True(blade.Bounds.Size.X > reach * 1.1f, $"the saw's reach went from {reach} to {blade.Bounds.Size.X}");
+        Assert.True(player.Trips <= 8, $"{player.Trips} trips with the upgrades bought");
     }
 }

@@ -46,7 +46,7 @@ public class WholeRoadPlaythroughTests
             var won = player.Play(LevelBudget);
             Assert.True(won, $"{where}: no win: {player.State}");
             Assert.Equal(level + 1, PlayerData.intData[GManager.LevelKey, 0]);
-            upgrades += player.UpgradesBought;
+            upgrades += player.Purchases.Count;
             changes += player.ToolChanges;
 
             Assert.True(player.LeaveForMap(60 * 30), $"{where}: no map after the win: {player.State}");

@@ -19,7 +19,7 @@ public static class MainSceneBuilder
         // service it attached when it detaches it.
         new GameObject("AdManager").AddComponent<AdManager>();
         var interstitials = new GameObject("InterstitialManager").AddComponent<InterstitialManager>();
-        new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
+        var boosts = new GameObject("MultiplierManager").AddComponent<MultiplierManager>();
 
         gm.data = StoreData.Shared;
         gm.completeNextButton = CompleteNextButton;
@@ -40,19 +40,26 @@ public static class MainSceneBuilder
         EconomyBuilder.Build(gm, levels, player.Transform, player.stacks, upgrades);
         GrassSceneBuilder.Build(gm, levels, player);
         WaterSceneBuilder.Build(gm, levels);
-        WindSceneBuilder.Build(gm, levels, rig.Back);
-        ScrapeSceneBuilder.Build(gm, levels, rig.Back);
+        var bag = WindSceneBuilder.Build(gm, levels, rig.Back);
+        var scrap = ScrapeSceneBuilder.Build(gm, levels, rig.Back);
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
         TutorialBuilder.Build(gm, levels, player);
-        var company = CompanyViewBuilder.Build(player, canvas.Transform, gm.uIItems.startUI!);
+        BoostsBuilder.Build(boosts, canvas.Transform, player, bag, scrap);
+        var company = CompanyViewBuilder.Build(player, canvas.Transform);
         var skins = SkinLooks.Build(rig.Body);
-        SkinViewBuilder.Build(company.Loader, canvas.Transform, skins);
+        var skinsView = SkinViewBuilder.Build(company.Loader, canvas.Transform, skins);
+        company.Module.skinColumn1 = skinsView.Column1;
+        company.Module.skinColumn2 = skinsView.Column2;
+        company.Module.phases1 = skinsView.DefaultPhase;
+        company.Module.phases2 = skinsView.AbPhase;
         SkinViewBuilder.EntryButton(gm.uIItems.startUI!.Transform, company.Loader);
         SkinCollectionBuilder.Build(gm, skins, company.Loader);
 
         // The developer's tuning panel lies over everything, hidden until its key.
         TuningPanelBuilder.Build(UICanvas.Create("TuningCanvas", sortOrder: 20).Transform, gm.data);
+        // Outlines apply their colour and width from this one tick.
+        new GameObject("OutlineUpdater").AddComponent<OutlineUpdater>();
         OverlayBuilder.Build();
     }
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using _0._1._6;
 using Engine;
 using Engine.Input;
+using Engine.Storage;
 using Game.Tests.Fixtures;
+using Vorlane;
 
 namespace Game.Tests.Company;
 
@@ -16,12 +18,16 @@ public class CompanyPlaythroughTests
     public void APlayerEntersCarriesJunkEarnsPaysALockHiresABotAndTheBotDelivers()
     {
         using var scene = new PlayScene();
+        // The company button shows at level start from the fifth level on, once the view was opened.
+        Preferences.SetInt(GManager.LevelKey, ABModule.DefaultThreshold);
+        PrefsManager.SetBool(SkinSceneLoader.CompanyButtonKey, true);
         PlayScene.AddLevel();
         var gm = scene.Open();
         scene.Step(OverlayFrames);
         var host = scene.Host.Host;
         var loader = SkinSceneLoader.instance!;
-        var entry = gm.uIItems.startUI!.Transform.Find("CompanyButton")!.GameObject;
+        var entry = loader.companyA!.GameObject;
+        Assert.True(entry.ActiveInHierarchy);
 
         host.Tap(CompanyWalker.CentreOf(entry));
         scene.Step(2 * OverlayFrames);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
 using Engine.Sdk;
 using Game.Tests.Fixtures;
 
@@ -177,6 +178,32 @@ public class UpgradeTests
         p.Step(Settle);
         Assert.Same(row.levels[0], Assert.Single(Shown(row)));
         Assert.Equal(0, LevelData.instance.radiusValue);
+    }
+
+    [Fact]
+    public void ABoughtSawLevelCutsMoreGrassASecondOnTheSameWalk()
+    {
+        static int CutOnAWalk(int sawLevel)
+        {
+            // A stack too big to fill on the walk, so the saw never stops.
+            using var p = Open(saved: [("mownLevel", sawLevel), ("stack", 19)]);
+            var host = p.Host.Host;
+            var data = LevelData.instance!;
+            var area = data.gameLevel!.levelProgress.data[0].particle!.Transform.Parent!;
+            var player = Player.instance!.Transform;
+            player.Position = new Vector3(area.Position.X, player.Position.Y, area.Position.Z - 5f);
+            p.Step(2);
+            var before = data.currentGrass;
+            var anchor = new Vector2(host.Screen.Width / 2f, host.Screen.Height * 0.45f);
+            host.Press(anchor);
+            host.MoveTo(anchor + new Vector2(0f, InputConroller.instance!.maxDistance), 60);
+            host.Release();
+            return before - data.currentGrass;
+        }
+
+        var level0 = CutOnAWalk(0);
+        var level1 = CutOnAWalk(1);
+        Assert.True(level1 > level0 * 1.08f, $"{level0} blades cut at saw level 0, {level1} at level 1");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
@@ -12,6 +13,18 @@ internal sealed partial class GrassRoadPlayer
 {
     /// <summary>Frames left alone after a press, so a button the press hides or moves is not pressed twice.</summary>
     private const int PressSettle = 30;
+
+    /// <summary>Frames of walking without getting anywhere after which the player steps aside.</summary>
+    private const int StuckFrames = 60;
+
+    /// <summary>Frames a step aside lasts.</summary>
+    private const int AsideFrames = 40;
+
+    private Vector2 _stuckAt;
+    private int _stuckLoad;
+    private int _stuck;
+    private int _aside;
+    private float _side = 1f;
 
     /// <summary>Skins claimed on the win card.</summary>
     public int SkinsClaimed { get; private set; }
@@ -34,6 +47,55 @@ internal sealed partial class GrassRoadPlayer
         }
         return SceneLoader.ActiveSceneName == SceneCatalog.Map;
     }
+
+    /// <summary>
+    /// A walk that stays put for a second (a tool wider than the way round the truck catches on its
+    /// corner) turns into a step aside, to the left and the right in turn, before it goes on.
+    /// </summary>
+    private bool Unstuck(Vector2 player, bool walking, ref Vector2 direction)
+    {
+        if (_aside > 0)
+        {
+            _aside--;
+            direction = _side * new Vector2(direction.Y, -direction.X);
+            return true;
+        }
+        // At the truck the body pushes against it while the load is sold: that is not stuck.
+        var load = Load();
+        if (!walking || Vector2.Distance(player, _stuckAt) > ArriveDistance || load != _stuckLoad)
+        {
+            _stuckAt = player;
+            _stuckLoad = load;
+            _stuck = 0;
+            return walking;
+        }
+        if (++_stuck < StuckFrames)
+            return true;
+        _stuck = 0;
+        _side = -_side;
+        _aside = AsideFrames;
+        return true;
+    }
+
+    /// <summary>Offers declined with their "no" button.</summary>
+    public int OffersDeclined { get; private set; }
+
+    /// <summary>The max-tools offer of the A/B modes covers the screen behind a dimmer until answered: it taps "no".</summary>
+    private bool DeclineOffer()
+    {
+        if (MultiplierManager.Instance is not { img.GameObject.ActiveInHierarchy: true, maxItemCustomCall.target: { } offer }
+            || offer.Transform.Find("NoThanks") is not { GameObject.ActiveInHierarchy: true } no || Tweens.IsTweening(offer.Transform))
+            return false;
+        Let(go: false);
+        Tap(no.GameObject.GetComponent<RectTransform>()!);
+        OffersDeclined++;
+        Wait(() => false, PressSettle);
+        return true;
+    }
+
+    /// <summary>What the player carries to the truck: the stack, the scrap and the bag.</summary>
+    private static int Load()
+        => Stack.stacks.Count + (ScrapeCollect.instance?.stacks.Count ?? 0) + (TrushManager.instance?.currentStack ?? 0);
 
     private RectTransform? WayOn()
     {

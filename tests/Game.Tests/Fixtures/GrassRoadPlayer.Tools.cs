@@ -19,7 +19,7 @@ internal sealed partial class GrassRoadPlayer
         => !GManager.instance.Alive() || !Player.instance.Alive()
             ? $"{Frames} frames, scene {SceneLoader.ActiveSceneName}"
             : $"{Frames} frames, {Trips} trips, {ToolChanges} tool changes, phase {_phase}, tool {Gm.toolType}, full {Gm.isFull}, "
-                + $"carrying {Stack.stacks.Count}, at {Ground(Player.instance!.Transform.Position)}, state {Gm.gState}, work left {WorkLeft(Gm.toolType)}, "
+                + $"carrying {Stack.stacks.Count} (load {Load()}, aside {_aside}), at {Ground(Player.instance!.Transform.Position)}, state {Gm.gState}, work left {WorkLeft(Gm.toolType)}, "
                 + $"bars {Bar(ToolType.Grass)?.Get():P0} {Bar(ToolType.Water)?.Get():P0} {Bar(ToolType.Wind)?.Get():P0} {Bar(ToolType.Scrape)?.Get():P0}, "
                 + $"trash {(NearestTrash(MouthAt(), out var trash) ? trash : null)} from {MouthAt()}, riding {WorkCarManager.instance?.isUse}, next {Gm.nextBtnActive}, "
                 + $"win panel {Gm.uIItems.winUI?.ActiveInHierarchy}, own next {Gm.NextButton?.ActiveInHierarchy}, switching {SceneSwtich.instance?.GameObject.ActiveSelf}";

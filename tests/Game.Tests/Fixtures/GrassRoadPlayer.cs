@@ -47,7 +47,7 @@ internal sealed partial class GrassRoadPlayer
         Cut,
         Sell,
         Collect,
-        Upgrade,
+        Shop,
     }
 
     /// <summary>Frames run so far.</summary>
@@ -89,9 +89,17 @@ internal sealed partial class GrassRoadPlayer
                 TappedNext = true;
                 continue;
             }
-            if (ChangeTool() || BuyUpgrade())
+            if (ChangeTool() || DeclineOffer())
                 continue;
             CountSold();
+            CountCut();
+            WatchPurchase();
+            if (ShopButton() is { } buy)
+            {
+                Let(go: false);
+                Tap(buy);
+                continue;
+            }
             Let(Decide(out var direction), direction);
         }
         return Won;
@@ -127,6 +135,7 @@ internal sealed partial class GrassRoadPlayer
                 case Phase.Cut when Gm.isFull:
                     _phase = Phase.Sell;
                     Trips++;
+                    EndCutTrip();
                     continue;
                 case Phase.Cut when Gm.toolType == ToolType.Scrape:
                     var edge = BladeAt();
@@ -156,15 +165,12 @@ internal sealed partial class GrassRoadPlayer
                     _phase = Phase.Collect;
                     continue;
                 case Phase.Sell:
-                    return Toward(player, AroundTruck(player, Ground(Sell.instance!.Transform.Position)), out direction);
+                    return Unstuck(player, Toward(player, AroundTruck(player, Ground(Sell.instance!.Transform.Position)), out direction), ref direction);
                 case Phase.Collect when MoneyStack.instance is { count: 0, onBezierMoves.Count: 0 }:
-                    _phase = Affordable() is not null ? Phase.Upgrade : Phase.Cut;
+                    _phase = AfterCollect();
                     continue;
-                case Phase.Upgrade when Affordable() is null:
-                    _phase = Phase.Cut;
-                    continue;
-                case Phase.Upgrade:
-                    return Toward(player, AroundTruck(player, Ground(UpgradeGround.instance!.Transform.Position)), out direction);
+                case Phase.Shop:
+                    return WalkToShop(player, out direction);
                 default:
                     return Toward(player, AroundTruck(player, Ground(MoneyStack.instance!.Transform.Position)), out direction);
             }

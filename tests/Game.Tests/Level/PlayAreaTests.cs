@@ -20,7 +20,7 @@ public class PlayAreaTests
 
     public static TheoryData<string, ABValue, float, float, bool, bool> Drags => new()
     {
-        // what, A/B mode (saved level 0: Default shows the old fence, Mode2 the new one), screen drag, held at x, held at z
+        // what, A/B mode (saved level 1: Default shows the old fence, Mode2 the new one), screen drag, held at x, held at z
         { "east at the old fence", ABValue.Default, 1f, 0f, true, false },
         { "south at the new fence", ABValue.Mode2, 0f, -1f, false, true },
         { "slanting west at the old fence, sliding north into the far corner", ABValue.Default, -1f, 1f, true, true },
@@ -30,6 +30,8 @@ public class PlayAreaTests
     private static PlayScene Open()
     {
         var p = new PlayScene();
+        // Not the first level: there the A/B modes show the mower boosted to a bigger saw.
+        PlayerData.intData[GManager.LevelKey, 0] = 1;
         p.Open();
         p.Step(OverlayFrames);
         return p;

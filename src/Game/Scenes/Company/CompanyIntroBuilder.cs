@@ -60,14 +60,30 @@ public static class CompanyIntroBuilder
         return panel.GameObject;
     }
 
-    /// <summary>The marker on the company button that a waiting company phase shows; the A/B steering of the main screen drives it.</summary>
+    /// <summary>
+    /// The A/B steering of the main screen, beside the company button's backdrop (which it shows and
+    /// hides, so it cannot sit on it), with the button's markers: the waiting-phase badge and the
+    /// company phase labels of the second mode.
+    /// </summary>
     private static ABModule PhaseMarker(UIButton entry)
     {
-        var module = entry.GameObject.AddComponent<ABModule>();
+        var levelCanvas = entry.Transform.Parent!.Parent!;
+        var module = UIParts.Place("ABModule", levelCanvas, UIParts.Centre, Vector2.Zero, Vector2.Zero).GameObject.AddComponent<ABModule>();
         var badge = UIParts.Icon("PhaseIndicator", entry.Transform, Palette.Retry, UIParts.TopRight, new Vector2(10f, 10f), 56f);
         UIParts.Label("Mark", badge.Transform, "!", 44f, Palette.TextLight);
         badge.GameObject.SetActive(false);
         module.indicator = badge.GameObject;
+        module.phase1 = PhaseLabel(entry.Transform, "Phase1", "Phase 1");
+        module.phase2 = PhaseLabel(entry.Transform, "Phase2", "Phase 2");
         return module;
+    }
+
+    private static GameObject PhaseLabel(Transform entry, string name, string text)
+    {
+        var label = UIParts.Panel(name, entry, Palette.PanelDark, UIParts.Bottom, new Vector2(0f, -50f), new Vector2(200f, 56f));
+        label.RaycastTarget = false;
+        UIParts.Label("Text", label.Transform, text, 36f, Palette.TextLight).RaycastTarget = false;
+        label.GameObject.SetActive(false);
+        return label.GameObject;
     }
 }

@@ -15,15 +15,18 @@ using Engine.UI;
 /// </summary>
 public static class CompanyViewBuilder
 {
+    /// <summary>The company button's backdrop on the level's screen; the button is its first child.</summary>
+    public const string EntryName = "CompanyEntry";
+
     public static readonly Color FloorColour = Color.FromHex("#D8CFC0");
     public static readonly Color BeltColour = Color.FromHex("#4A5563");
     public static readonly Color ZoneColour = Color.FromHex("#8A6CF0AA");
 
     /// <summary>What the view's builder made, for the switcher and for tests.</summary>
     public sealed record View(GameObject Root, CompanyPlayer Player, CompanyManager Manager, BotManager Bots, CompanyUpgrade Upgrade,
-        CompanyHudBuilder.Screen Screen, SkinSceneLoader Loader, UIButton EntryButton);
+        CompanyHudBuilder.Screen Screen, SkinSceneLoader Loader, UIButton EntryButton, ABModule Module);
 
-    public static View Build(Player levelPlayer, Transform levelCanvas, GameObject startScreen)
+    public static View Build(Player levelPlayer, Transform levelCanvas)
     {
         var root = Shapes.Empty(null, "CompanyView", CompanyLayout.Origin);
         root.SetActive(false);
@@ -65,10 +68,11 @@ public static class CompanyViewBuilder
         loader.onCompany.AddListener(manager.BackLVL7);
         loader.onMainCompany.AddListener(() => ShowLevelParticles(hidden));
         loader.onMainCompany.AddListener(() => Follow(levelPlayer.Transform, PlayerCamera.Offset));
-        var entry = EntryButton(startScreen.Transform, loader);
+        var entry = EntryButton(levelCanvas, loader, out var backdrop);
         loader.companyA = entry.Transform;
         CompanyIntroBuilder.Build(manager, view, screen.Canvas.Transform, entry);
-        return new View(root, player, manager, bots, upgrade, screen, loader, entry);
+        manager.module!.companyA = backdrop;
+        return new View(root, player, manager, bots, upgrade, screen, loader, entry, manager.module);
     }
 
     /// <summary>The play camera follows whoever is being played: the level's player, or the company's from further back to take in the yard.</summary>
@@ -103,9 +107,18 @@ public static class CompanyViewBuilder
         hidden.Clear();
     }
 
-    private static UIButton EntryButton(Transform startScreen, SkinSceneLoader loader)
-        => UIParts.Button("CompanyButton", startScreen, "Company", Palette.Brand, UIParts.Bottom, new Vector2(0f, 340f),
-            new Vector2(420f, 120f), () => loader.LoadCompany(false));
+    /// <summary>
+    /// The company button on the level's screen, under the money counter, on a glowing backdrop that
+    /// fades in when the button is first presented; hidden until the A/B steering shows it.
+    /// </summary>
+    private static UIButton EntryButton(Transform levelCanvas, SkinSceneLoader loader, out UIImage backdrop)
+    {
+        backdrop = UIParts.Panel(EntryName, levelCanvas, Palette.Coin, UIParts.TopLeft, new Vector2(UIParts.SafeMargin - 10f, -170f), new Vector2(320f, 140f));
+        backdrop.RaycastTarget = false;
+        backdrop.GameObject.SetActive(false);
+        return UIParts.Button("CompanyButton", backdrop.Transform, "Company", Palette.Brand, UIParts.Centre, Vector2.Zero,
+            new Vector2(300f, 120f), () => loader.LoadCompany(false));
+    }
 
     private static void Stats(CompanyUpgrade upgrade, CompanyPlayer player)
     {

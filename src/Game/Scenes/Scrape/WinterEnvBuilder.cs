@@ -15,6 +15,8 @@ public static class WinterEnvBuilder
     public static readonly Color Coal = Color.FromHex("#2F3A45");
 
     public const float Side = 10.2f;
+    public const float OutlineWidth = 1.5f;
+    public static readonly Color OutlineColour = Color.FromHex("#8FB3C8");
 
     public static void Build(GManager gm)
     {
@@ -38,9 +40,18 @@ public static class WinterEnvBuilder
         Snowman(kit, ShapeKit.Empty("Snowman", go.Transform, Vector3.Zero).Transform);
         Heap(kit, ShapeKit.Empty("Heap", go.Transform, Vector3.Zero).Transform);
         FirTree(kit, ShapeKit.Empty("Fir", go.Transform, Vector3.Zero).Transform);
+        var outlines = new Outline[go.Transform.ChildCount];
         for (var k = 0; k < go.Transform.ChildCount; k++)
-            go.Transform.GetChild(k).GameObject.SetActive(k == 1);
-        go.AddComponent<SnowEnv>();
+        {
+            var look = go.Transform.GetChild(k).GameObject;
+            // Each look has its own outline: it takes the parts that show when that look is first shown.
+            outlines[k] = look.AddComponent<Outline>();
+            outlines[k].outlineMode = Outline.Mode.OutlineVisible;
+            outlines[k].outlineColor = OutlineColour;
+            outlines[k].outlineWidth = OutlineWidth;
+            look.SetActive(k == 1);
+        }
+        go.AddComponent<SnowEnv>().outline = outlines[0];
     }
 
     private static void Snowman(ShapeKit kit, Transform t)

@@ -44,6 +44,8 @@ public static class SkinViewBuilder
         var row = columns.GameObject.AddComponent<HorizontalLayout>();
         row.Spacing = 30f;
         row.ChildAlignment = UIAlignment.UpperCenter;
+        // The columns stand at sibling places 1 and 2, swapped by the A/B mode; the first place holds the layout's anchor.
+        UIParts.Place("Lead", columns.Transform, UIParts.TopLeft, Vector2.Zero, Vector2.Zero).GameObject.AddComponent<UILayoutIgnore>();
         var column1 = Column(columns.Transform, "MoneyColumn");
         var column2 = Column(columns.Transform, "OtherColumn");
         var looks = SkinLooks.All;
