@@ -41,6 +41,7 @@ internal static class GameStatics
         Reset(typeof(SkinSceneLoader), nameof(SkinSceneLoader.instance), static () => SkinSceneLoader.instance = null),
         Reset(typeof(SkinManager), nameof(SkinManager.instance), static () => SkinManager.instance = null),
         Reset(typeof(SkinCollectr), nameof(SkinCollectr.instance), static () => SkinCollectr.instance = null),
+        Reset(typeof(TutorialCaller), nameof(TutorialCaller.Instance), static () => TutorialCaller.Instance = null),
 
         // Flags, counters and hooks of the game's services.
         Reset(typeof(ABManager), nameof(ABManager.AbValue), static () => ABManager.AbValue = ABManager.ABValue.Default),
@@ -138,6 +139,7 @@ internal static class GameStatics
         Keep(typeof(CompanyShowcase), nameof(CompanyShowcase.Scenes), "the developer scene's fixed build list"),
         Keep(typeof(SkinLooks), nameof(SkinLooks.All), "a fixed table"),
         Keep(typeof(SkinLooks), nameof(SkinLooks.Collection), "a fixed list"),
+        Keep(typeof(CompanyTutorialBuilder), "Steps", "a fixed table"),
     ];
 
     public static void ResetAll()

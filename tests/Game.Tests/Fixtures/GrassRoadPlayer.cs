@@ -80,7 +80,7 @@ internal sealed partial class GrassRoadPlayer
         {
             if (Won)
                 return true;
-            if (NextButtonShown() is { } next)
+            if ((NextButtonShown() ?? SeparateNextShown()) is { } next)
             {
                 if (DoMissions())
                     continue;
@@ -127,6 +127,7 @@ internal sealed partial class GrassRoadPlayer
     private bool Decide(out Vector2 direction)
     {
         var player = Ground(Player.instance!.Transform.Position);
+        NoteArrow();
         // A phase that is done hands over to the next one in the same frame, once round at most.
         for (var turn = 0; turn < 3; turn++)
         {
@@ -165,14 +166,14 @@ internal sealed partial class GrassRoadPlayer
                     _phase = Phase.Collect;
                     continue;
                 case Phase.Sell:
-                    return Unstuck(player, Toward(player, AroundTruck(player, Ground(Sell.instance!.Transform.Position)), out direction), ref direction);
+                    return Unstuck(player, Toward(player, AroundTruck(player, Goal(Sell.instance!.Transform.Position)), out direction), ref direction);
                 case Phase.Collect when MoneyStack.instance is { count: 0, onBezierMoves.Count: 0 }:
                     _phase = AfterCollect();
                     continue;
                 case Phase.Shop:
                     return WalkToShop(player, out direction);
                 default:
-                    return Toward(player, AroundTruck(player, Ground(MoneyStack.instance!.Transform.Position)), out direction);
+                    return Toward(player, AroundTruck(player, Goal(MoneyStack.instance!.Transform.Position)), out direction);
             }
         }
         direction = Vector2.Zero;

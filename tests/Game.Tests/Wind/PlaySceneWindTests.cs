@@ -62,4 +62,22 @@ public class PlaySceneWindTests
         Assert.True(bar.GameObject.ActiveInHierarchy);
         Assert.Equal((float)gone / pieces.Count, bar.Get(), 5);
     }
+
+    [Fact]
+    public void TheBlowerRowsSavedLevelShowsItsPhasesModelPullingWithItsStep()
+    {
+        using var p = new PlayScene();
+        PlayerData.intData[GManager.LevelKey, 0] = ParkLevel;
+        // Level 23 of phases of 10: the third model at its fourth step.
+        PlayerData.intData["windLevel", 0] = 23;
+        var gm = p.Open();
+        p.Step(FirstToolFrames);
+
+        var vacuum = TrushManager.instance!.vacuum!;
+        Assert.True(vacuum.IsActiveAndEnabled);
+        Assert.Equal("Blower2", vacuum.GameObject.Name);
+        Assert.Equal(gm.data!.windRadius.value[2].floaValues[3], vacuum.radius);
+        Assert.Equal(gm.data.windForce.value[2].floaValues[3], vacuum.power);
+        Assert.Single(gm.otherObjects.wind!.GetComponentsInChildren<Vacuum>());
+    }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Cameras;
 using Engine.Tweening;
 using Engine.UI;
+using Vorlane;
 
 namespace _0._1._6;
 
@@ -18,6 +19,9 @@ public class CompanyManager : Behaviour
     public const string LevelKey = "level";
     public const string NextCompanyKey = "nextCompany";
     public const int StartingSum = 300;
+
+    /// <summary>Set once the starting sum was given.</summary>
+    public const string StartingSumKey = "MetaStartingSumGiven";
 
     private const float CountSeconds = 0.4f;
     private const float CheckDelay = 0.5f;
@@ -87,8 +91,13 @@ public class CompanyManager : Behaviour
     /// <summary>Run when the company view is entered: the starting sum of a first visit, the counters and, in the second A/B mode, the phase check.</summary>
     public void CheckTutorial()
     {
-        if (MetaTutorialHook.Step == 0 && PlayerData.intData[MoneyKey, 0] < StartingSum)
-            PlayerData.intData[MoneyKey, 0] = StartingSum;
+        // The starting sum is the tutorial's stake, given once: leaving at step 0 and coming back gives nothing more.
+        if (MetaTutorialHook.Step == 0 && !PrefsManager.GetBool(StartingSumKey, false))
+        {
+            PrefsManager.SetBool(StartingSumKey, true);
+            if (PlayerData.intData[MoneyKey, 0] < StartingSum)
+                PlayerData.intData[MoneyKey, 0] = StartingSum;
+        }
         SetMoney(false);
         if (ABManager.AbValue == ABManager.ABValue.Mode2 && !tutCall)
             Tweens.DelayedCall(CheckDelay, Check).SetTarget(this);

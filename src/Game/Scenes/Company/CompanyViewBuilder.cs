@@ -59,6 +59,7 @@ public static class CompanyViewBuilder
         bots.botParent = Shapes.Empty(view, "Bots", CompanyLayout.BotHome).Transform;
 
         var loader = new GameObject("SkinSceneLoader").AddComponent<SkinSceneLoader>();
+        CompanyTutorialBuilder.Build(view, screen.Canvas.Transform, player, view.Find("HelperUpgradeZone")!, loader);
         loader.companyDisable = [levelPlayer.GameObject, levelCanvas.GameObject];
         loader.companyEnable = [root, screen.Canvas];
         var hidden = new List<ParticleRenderer>();
