@@ -34,7 +34,13 @@ public class CoreFrameBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup()
+    {
+        var roots = _host.Scenes.ActiveScene!.GetRootGameObjects();
+        WorkCheck.Require(roots[^1].Transform.LocalPosition.X > 0f, "the behaviours never ran their frame hooks");
+        WorkCheck.Require(roots[0].Transform.LocalScale != Vector3.One, "the tweens never scaled their objects");
+        _host.Dispose();
+    }
 
     [Benchmark]
     public void Frame() => _host.RunFrame(1f / 60f);

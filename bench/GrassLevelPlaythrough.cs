@@ -9,5 +9,5 @@ public static class GrassLevelPlaythrough
     {
         var (saved, name, blades) = LevelPlaythrough.Most(data, static r => r.tool == ToolType.Grass ? r.maxParticleCount : 0);
         return (saved, $"Grass level with the most blades: list A level {saved + 1} ({name}), {blades:N0} blades");
-    });
+    }, steadyWithoutAllocation: true);
 }

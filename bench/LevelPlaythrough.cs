@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using Autoplay;
 using Engine;
 using Engine.Sdk;
-using Game.Tests.Fixtures;
 
 namespace Bench;
 
@@ -27,7 +27,8 @@ public static class LevelPlaythrough
     /// Plays the level <paramref name="choose"/> picks (its saved level and a line that describes it)
     /// and prints the figures; false when the level was not won or a figure missed its aim.
     /// </summary>
-    public static bool Run(Func<LevelData, (int Saved, string Description)> choose)
+    /// <param name="steadyWithoutAllocation">Also fail when the second half of the played frames allocates at all (the pools are full by then).</param>
+    public static bool Run(Func<LevelData, (int Saved, string Description)> choose, bool steadyWithoutAllocation = false)
     {
         Log.ToConsole = false;
         var sdk = new FakePublisherSdk();
@@ -49,10 +50,11 @@ public static class LevelPlaythrough
         var (saved, description) = choose(LevelData.instance!);
         Console.WriteLine(description);
 
-        Play(host, saved, null);
+        Play(host, saved, null, null);
         var times = new List<long>(FrameBudget);
+        var bytes = new List<long>(FrameBudget);
         var gcBefore = GC.CollectionCount(0);
-        var (player, won, allocated) = Play(host, saved, times);
+        var (player, won, overlay) = Play(host, saved, times, bytes);
         var collections = GC.CollectionCount(0) - gcBefore;
         var process = Process.GetCurrentProcess();
         process.Refresh();
@@ -64,16 +66,21 @@ public static class LevelPlaythrough
         var maxMs = Ms(times[^1]);
         Console.WriteLine($"won: {won}, {player.Frames} frames, {player.Trips} sales, {player.ItemsSold} items sold");
         Console.WriteLine($"frame (engine + game, no drawing): mean {meanMs:F3} ms, median {Ms(times[times.Count / 2]):F3} ms, p99 {p99Ms:F3} ms, max {maxMs:F3} ms (aim: under {FrameAimMs} ms)");
-        Console.WriteLine($"allocated while playing (the scene's build left out): {allocated / player.Frames:N0} B a frame, {collections} gen-0 collections");
+        var played = bytes.Sum();
+        var steadyFrames = bytes.Count - bytes.Count / 2;
+        var steady = bytes.Skip(bytes.Count / 2).Sum();
+        Console.WriteLine($"allocated by the opening overlay (the scene's build left out): {overlay:N0} B in {OverlayFrames - 1} frames");
+        Console.WriteLine($"allocated while playing: {played / Math.Max(1, bytes.Count):N0} B a frame over {bytes.Count} frames; in the second half (the pools full): "
+            + $"{steady / Math.Max(1, steadyFrames):N0} B a frame, {steady:N0} B in all{(steadyWithoutAllocation ? " (aim: none)" : "")}; {collections} gen-0 collections");
         Console.WriteLine($"resident memory after the level: {residentMb:F0} MB (aim: under {MemoryAimMb} MB)");
-        return won && meanMs < FrameAimMs && p99Ms < FrameAimMs && residentMb < MemoryAimMb;
+        return won && meanMs < FrameAimMs && p99Ms < FrameAimMs && residentMb < MemoryAimMb && (!steadyWithoutAllocation || steady == 0);
     }
 
     /// <summary>
     /// Loads the play scene on saved level <paramref name="saved"/> and plays it to the win, then lets
-    /// the last bills land; also gives the bytes allocated from the level's first frame on.
+    /// the last bills land; also gives the bytes the opening overlay allocated (the played frames' go to <paramref name="bytes"/>).
     /// </summary>
-    private static (GrassRoadPlayer Player, bool Won, long Allocated) Play(EngineHost host, int saved, List<long>? times)
+    private static (GrassRoadPlayer Player, bool Won, long Overlay) Play(EngineHost host, int saved, List<long>? times, List<long>? bytes)
     {
         PlayerData.intData[GManager.LevelKey, 0] = saved;
         host.Scenes.Load(SceneCatalog.Main);
@@ -81,10 +88,11 @@ public static class LevelPlaythrough
         host.Step(1, Dt);
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(OverlayFrames - 1, Dt);
-        var player = new GrassRoadPlayer(host) { FrameTimes = times };
+        var overlay = GC.GetAllocatedBytesForCurrentThread() - before;
+        var player = new GrassRoadPlayer(host) { FrameTimes = times, FrameBytes = bytes };
         var won = player.Play(FrameBudget);
         player.Wait(static () => MoneyStack.instance is { onBezierMoves.Count: 0 }, SettleFrames);
-        return (player, won, GC.GetAllocatedBytesForCurrentThread() - before);
+        return (player, won, overlay);
     }
 
     /// <summary>The level of list A where <paramref name="count"/> totals the most over its records (the first of equals).</summary>

@@ -37,7 +37,11 @@ public class PaintBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup()
+    {
+        WorkCheck.Require(_counter.Ratio > 0f, "the spheres painted no texel");
+        _host.Dispose();
+    }
 
     [Benchmark]
     public float TwoSpheresAndCounter()

@@ -49,7 +49,14 @@ public class ParticleBenchmarks
         _sawB = MakeSaw("SawB");
     }
 
-    [GlobalCleanup]
+    [GlobalCleanup(Target = nameof(TwoSawsCrossing))]
+    public void CleanupAfterCutting()
+    {
+        WorkCheck.Require(_field.GetComponent<BladeCutCounter>()!.Cut > 0, "the saws cut no blade");
+        _host.Dispose();
+    }
+
+    [GlobalCleanup(Target = nameof(NoColliderNear))]
     public void Cleanup() => _host.Dispose();
 
     [IterationSetup(Target = nameof(TwoSawsCrossing))]

@@ -32,7 +32,11 @@ public class TweenBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup()
+    {
+        WorkCheck.Require(_values.All(v => v > 0f), "a value tween never moved its value");
+        _host.Dispose();
+    }
 
     [Benchmark]
     public void UpdateThousandTweens() => _runner.Advance(FrameSeconds, FrameSeconds);

@@ -11,6 +11,9 @@ public static class ExitCodes
     /// <summary>A window was asked for but there is no display to open it on.</summary>
     public const int NoDisplay = 2;
 
+    /// <summary>A benchmark's work was done, but one of its frames took more than three times the mean.</summary>
+    public const int Hitch = 3;
+
     /// <summary>The command line could not be understood.</summary>
     public const int BadArguments = 64;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Autoplay;
 using Desktop.Rendering;
 using Engine;
 using Engine.Input;
@@ -65,6 +66,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
             StepWalking(route);
 
         var firstBlades = window.Stats.GrassBlades;
+        var firstStanding = StandingBlades();
         var firstWashed = WashedShare(level);
         var firstBroken = BrokenIce(level);
         var times = new double[frames];
@@ -83,7 +85,13 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
         var meanSplit = (split.Engine / frames, split.Drawing / frames, split.Swap / frames);
         (float First, float Last) washed = (firstWashed, WashedShare(level));
-        Report(level.GameObject.Name, FrameTimeSummary.Of(times), meanSplit, firstBlades, washed, window.Stats.Snapshot(), bytesPerFrame);
+        var summary = FrameTimeSummary.Of(times);
+        Report(level.GameObject.Name, summary, meanSplit, firstBlades, washed, window.Stats.Snapshot(), bytesPerFrame);
+        if (tool == ToolType.Grass && StandingBlades() >= firstStanding)
+        {
+            Log.Error($"The game benchmark's saw cut nothing in {frames} frames: {firstStanding} blades stood after the warm-up, and still do.");
+            return ExitCodes.Failure;
+        }
         if (tool == ToolType.Water && washed.Last <= washed.First)
         {
             Log.Error($"The game benchmark's washer washed nothing in {frames} frames: the dirt stayed at {1f - washed.First:P1}.");
@@ -93,6 +101,13 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         {
             Log.Error($"The game benchmark's scraper broke no ice in {frames} frames: {firstBroken} pieces were loose after the warm-up, and no more.");
             return ExitCodes.Failure;
+        }
+        if (summary.HasHitch)
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture,
+                "The game benchmark saw a hitch: its slowest frame took {0:0.00} ms, more than {1} times the mean of {2:0.00} ms.",
+                summary.Max, FrameTimeSummary.HitchFactor, summary.Mean));
+            return ExitCodes.Hitch;
         }
         return ExitCodes.Ok;
     }
@@ -224,6 +239,9 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         return null;
     }
 
+    /// <summary>The level's grass blades still standing.</summary>
+    private static int StandingBlades() => LevelData.instance is { } data ? data.currentGrass : 0;
+
     /// <summary>The ice pieces of the level knocked loose so far.</summary>
     private static int BrokenIce(GameLevel level)
     {
@@ -260,7 +278,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         var resident = Process.GetCurrentProcess().WorkingSet64;
         var meshRenderers = host.GetModule<RenderWorld>().MeshRenderers.Length;
         Log.Info(string.Format(CultureInfo.InvariantCulture,
-            "game bench: level {0}, {1}x{2}, {3} frames, mean {4:0.00} ms, median {5:0.00} ms, p95 {6:0.00} ms, {7} B allocated a frame; "
+            "game bench: level {0}, {1}x{2}, {3} frames, mean {4:0.00} ms, median {5:0.00} ms, p95 {6:0.00} ms, p99 {24:0.00} ms, max {25:0.00} ms, {7} B allocated a frame; "
             + "of the mean: engine frame {8:0.00} ms, drawing calls {9:0.00} ms, buffer swap {10:0.00} ms; "
             + "grass blades drawn {11} after the warm-up, {12} at the end; dirt washed {22:0.0}% after the warm-up, {23:0.0}% at the end; last frame: {13} mesh draws of {14} mesh renderers in the world, "
             + "{15} particle draws of {16} particles, {17} grass draws, {18} shadow blobs; uploads since start: {19} meshes, {20} textures; "
@@ -268,6 +286,7 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
             level, window.Width, window.Height, summary.Frames, summary.Mean, summary.Median, summary.P95, bytesPerFrame,
             split.Engine, split.Drawing, split.Swap,
             firstBlades, stats.GrassBlades, stats.MeshDraws, meshRenderers, stats.InstancedDraws, stats.Instances, stats.GrassDraws,
-            stats.ShadowBlobs, stats.MeshUploads, stats.TextureUploads, resident / (1024.0 * 1024.0), washed.First * 100f, washed.Last * 100f));
+            stats.ShadowBlobs, stats.MeshUploads, stats.TextureUploads, resident / (1024.0 * 1024.0), washed.First * 100f, washed.Last * 100f,
+            summary.P99, summary.Max));
     }
 }

@@ -13,11 +13,12 @@ public sealed class GameBenchmarkTests : IDisposable
         if (!WindowEnvironment.CanOpenWindow)
             Assert.Fail(WindowEnvironment.MissingMessage);
 
-        var result = TidylandProcess.RunInWindow("--level", "0", "--bench-frames", "20", "--data-dir", _dir);
+        // The walk reaches the lawn within these frames; the benchmark fails when its saw cuts nothing.
+        var result = TidylandProcess.RunInWindow("--level", "0", "--bench-frames", "120", "--data-dir", _dir);
 
-        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        AssertWorkDone(result);
         Assert.Matches(
-            @"game bench: level Level0_Meadow, 540x960, 20 frames, mean \d+\.\d\d ms, median \d+\.\d\d ms, p95 \d+\.\d\d ms, .*; resident memory \d+ MB",
+            @"game bench: level Level0_Meadow, 540x960, 120 frames, mean \d+\.\d\d ms, median \d+\.\d\d ms, p95 \d+\.\d\d ms, p99 \d+\.\d\d ms, max \d+\.\d\d ms, .*; resident memory \d+ MB",
             result.Stdout);
     }
 
@@ -30,7 +31,7 @@ public sealed class GameBenchmarkTests : IDisposable
         // The fourth level is washing only; the walk reaches the dirt within these frames.
         var result = TidylandProcess.RunInWindow("--level", "3", "--bench-frames", "150", "--data-dir", _dir);
 
-        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        AssertWorkDone(result);
         var washed = System.Text.RegularExpressions.Regex.Match(result.Stdout, @"dirt washed 0\.0% after the warm-up, (\d+\.\d)% at the end");
         Assert.True(washed.Success, result.Stdout);
         Assert.True(double.Parse(washed.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0.5, washed.Value);
@@ -45,7 +46,7 @@ public sealed class GameBenchmarkTests : IDisposable
         // The fifth level is the blower's alone.
         var result = TidylandProcess.RunInWindow("--level", "4", "--bench-frames", "20", "--data-dir", _dir);
 
-        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        AssertWorkDone(result);
         Assert.Matches(@"game bench: level Level4_Park, 540x960, 20 frames, mean \d+\.\d\d ms", result.Stdout);
     }
 
@@ -59,7 +60,19 @@ public sealed class GameBenchmarkTests : IDisposable
         // and the benchmark fails when its scraper breaks nothing.
         var result = TidylandProcess.RunInWindow("--level", "5", "--bench-frames", "200", "--data-dir", _dir);
 
-        Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
+        AssertWorkDone(result);
         Assert.Matches(@"game bench: level Level5_FrozenPond, 540x960, 200 frames, mean \d+\.\d\d ms", result.Stdout);
+    }
+
+    /// <summary>
+    /// The benchmark did its work. A frame over three times the mean fails it with its own code: on a
+    /// machine shared with other work that says more about the machine than about the game, so it
+    /// only has to be reported here.
+    /// </summary>
+    private static void AssertWorkDone(ProcessResult result)
+    {
+        Assert.True(result.ExitCode is ExitCodes.Ok or ExitCodes.Hitch, result.ToString());
+        if (result.ExitCode == ExitCodes.Hitch)
+            Assert.Contains("The game benchmark saw a hitch: its slowest frame took", result.Stdout + result.Stderr);
     }
 }

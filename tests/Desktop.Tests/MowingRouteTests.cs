@@ -1,4 +1,5 @@
 using System.Numerics;
+using Autoplay;
 
 namespace Desktop.Tests;
 

@@ -1,3 +1,4 @@
+using Autoplay;
 using Engine.Sdk;
 using Game.Tests.Fixtures;
 

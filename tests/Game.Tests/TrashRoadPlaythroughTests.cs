@@ -1,5 +1,5 @@
+using Autoplay;
 using Engine.Sdk;
-using Game.Tests.Fixtures;
 
 namespace Game.Tests;
 

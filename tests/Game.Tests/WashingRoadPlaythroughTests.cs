@@ -1,6 +1,6 @@
+using Autoplay;
 using Engine.Painting;
 using Engine.Sdk;
-using Game.Tests.Fixtures;
 
 namespace Game.Tests;
 

@@ -22,6 +22,7 @@ internal sealed class JobBatch<TJob> : IThreadPoolWorkItem where TJob : struct, 
     private int _next;
     private int _seats = Closed;
     private int _pendingHelpers;
+    private int _queued;
     private ExceptionDispatchInfo? _failure;
 
     public static JobBatch<TJob> Rent() => Interlocked.Exchange(ref s_spare, null) ?? new JobBatch<TJob>();
@@ -37,8 +38,13 @@ internal sealed class JobBatch<TJob> : IThreadPoolWorkItem where TJob : struct, 
         _pendingHelpers = helpers;
         _helpersDone.Reset();
         Interlocked.Exchange(ref _seats, helpers);
-        for (var i = 0; i < helpers; i++)
+        // Helpers still queued from an earlier run serve this one when they arrive. Queueing more on
+        // top, while a busy machine leaves them waiting, would only grow the pool's queue (and allocate).
+        for (var i = Volatile.Read(ref _queued); i < helpers; i++)
+        {
+            Interlocked.Increment(ref _queued);
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
 
         Work();
         var unclaimed = Interlocked.Exchange(ref _seats, Closed);
@@ -55,6 +61,7 @@ internal sealed class JobBatch<TJob> : IThreadPoolWorkItem where TJob : struct, 
 
     void IThreadPoolWorkItem.Execute()
     {
+        Interlocked.Decrement(ref _queued);
         // A helper queued by an earlier run may arrive now: it then simply serves the current one.
         if (Interlocked.Decrement(ref _seats) < 0)
             return;

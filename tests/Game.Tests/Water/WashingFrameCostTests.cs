@@ -18,19 +18,20 @@ public class WashingFrameCostTests
         var counter = Assert.Single(level.levelProgress.counters);
         var washer = new GameObject("Washer").Transform;
         WasherBuilder.Build(washer, StoreData.Shared);
-        // Where the player carries its tools.
-        washer.Position = new Vector3(-6f, CharacterBuilder.RootHeight - 0.25f, 8f);
+        var frame = 0;
 
+        // Lanes across the dirt at the height the player carries its tools, each over fresh dirt.
         void Spray(int frames)
         {
-            for (var i = 0; i < frames; i++)
+            for (var i = 0; i < frames; i++, frame++)
             {
-                washer.Position += new Vector3(0.1f, 0f, 0f);
+                washer.Position = new Vector3(-6f + frame % 120 * 0.1f, CharacterBuilder.RootHeight - 0.25f, 5f + frame / 120 * 0.8f);
                 t.Step();
             }
         }
 
-        Spray(30);
+        // Long enough for the hot paths to be compiled at their final tier.
+        Spray(300);
         var washed = counter.CountOf(TextureChannel.Red);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Spray(60);

@@ -116,4 +116,31 @@ public class WashingSceneTests
         Assert.Equal(0, data.diamondParent!.ChildCount);
         Assert.Equal(4, data.getDia);
     }
+
+    [Fact]
+    public void ABoughtWasherStepLaysTheShownModelOutByItsTablesAndAPhaseChangeShowsTheNextModel()
+    {
+        var (p, _, _) = Patio();
+        using var scene = p;
+        var row = p.Gm.upgrades.Single(u => u.dataName == "waterLevel");
+        var data = p.Gm.data!;
+
+        row.Up();
+        p.Step();
+
+        var gun = WaterGun.instance!;
+        Assert.Equal(1, gun.ss);
+        Assert.Equal(data.water.GetValue(0, 1), gun.s);
+        Assert.Equal(data.waterSphereRadius[0].value[1].floaValues[0], Assert.Single(gun.sphere).Radius);
+
+        // The tenth step is the second model's first: it grows in and takes over the washing.
+        for (var level = 2; level <= StoreData.ToolLevelsPerModel; level++)
+            row.Up();
+        p.Step(120);
+
+        Assert.NotSame(gun, WaterGun.instance);
+        Assert.Equal(2, WaterGun.instance!.sphere.Length);
+        Assert.Equal(0, WaterGun.instance.ss);
+        Assert.False(gun.IsActiveAndEnabled);
+    }
 }

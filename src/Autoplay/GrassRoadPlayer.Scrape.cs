@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.Fixtures;
+namespace Autoplay;
 
 /// <summary>The scraper's part of the scripted player: it steers the blade, not its body, onto the ice.</summary>
-internal sealed partial class GrassRoadPlayer
+public sealed partial class GrassRoadPlayer
 {
     /// <summary>The scrap stack, if the level has one, carries nothing and no sold piece is still flying into the truck.</summary>
     private static bool ScrapSold()

@@ -1,5 +1,5 @@
 
-namespace Game.Tests.Fixtures;
+namespace Autoplay;
 
 /// <summary>
 /// The owner's part of the scripted player: once the level is far enough (the next button shows) and
@@ -7,7 +7,7 @@ namespace Game.Tests.Fixtures;
 /// ends the level after the last one. A level without an owner, or whose missions are not all ready,
 /// is ended with the next button.
 /// </summary>
-internal sealed partial class GrassRoadPlayer
+public sealed partial class GrassRoadPlayer
 {
     /// <summary>How far in front of the owner the player stands: inside the owner's zone.</summary>
     private const float OwnerStep = 1.2f;

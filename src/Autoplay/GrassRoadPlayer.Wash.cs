@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Painting;
 
-namespace Game.Tests.Fixtures;
+namespace Autoplay;
 
 /// <summary>The washer's part of the scripted player: it steers the spray, not its body, onto the dirt.</summary>
-internal sealed partial class GrassRoadPlayer
+public sealed partial class GrassRoadPlayer
 {
     /// <summary>Every this many texels of a dirt mask, along both axes, are looked at for dirt.</summary>
     private const int DirtSearchStride = 4;

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Game.Tests.Fixtures;
+namespace Autoplay;
 
 /// <summary>The blower's part of the scripted player: it steers the mouth, not its body, onto the trash.</summary>
-internal sealed partial class GrassRoadPlayer
+public sealed partial class GrassRoadPlayer
 {
     /// <summary>The trash bag, if the level has one, is empty and its sale has ended.</summary>
     private static bool BagSold()

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Game.Tests.Fixtures;
+namespace Autoplay;
 
 /// <summary>The work trucks' part of the scripted player: it can walk to the truck spot for the free ride, and mows with the truck's saws while riding.</summary>
-internal sealed partial class GrassRoadPlayer
+public sealed partial class GrassRoadPlayer
 {
     /// <summary>Walks into the truck spot once it stands there and the free first ride is still to be had.</summary>
     public bool TakeFreeRide { get; set; }

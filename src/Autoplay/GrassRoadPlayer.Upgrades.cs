@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.UI;
 
-namespace Game.Tests.Fixtures;
+namespace Autoplay;
 
 /// <summary>
 /// Shopping at the upgrade pad between trips on a grass level: once the saw is affordable the player
@@ -9,7 +9,7 @@ namespace Game.Tests.Fixtures;
 /// its money is short of it), and after that whatever of the two its money buys, the cheaper first.
 /// It taps the row's buy button once the panel has slid in, as a player would.
 /// </summary>
-internal sealed partial class GrassRoadPlayer
+public sealed partial class GrassRoadPlayer
 {
     /// <summary>Frames to wait for a tapped purchase (or its video's reward) to show on the row.</summary>
     private const int PurchaseFrames = 120;

@@ -6,7 +6,7 @@ using Engine.Particles;
 using Engine.Physics;
 using Engine.UI;
 
-namespace Game.Tests.Fixtures;
+namespace Autoplay;
 
 /// <summary>
 /// A scripted player of a grass, washing, trash or ice level in the real play scene that acts only through touches
@@ -16,9 +16,9 @@ namespace Game.Tests.Fixtures;
 /// (the trash bag, the scrap stack) is full, then
 /// into the sell area until the stack is sold, then into the money pile until every bill has come to
 /// it, and round again until the next button shows; then it takes the owner's missions, or taps the button. It reads the scene to
-/// decide and never changes it. The benchmarks play with it too, so it uses nothing of the test framework.
+/// decide and never changes it. The tests and the headless benchmarks play with it.
 /// </summary>
-internal sealed partial class GrassRoadPlayer
+public sealed partial class GrassRoadPlayer
 {
     /// <summary>How close to a place's centre counts as standing in it.</summary>
     private const float ArriveDistance = 0.35f;
@@ -34,6 +34,7 @@ internal sealed partial class GrassRoadPlayer
     private int _carried;
     private long _started;
     private int _frameBefore;
+    private long _bytesBefore;
 
     public GrassRoadPlayer(EngineHost host)
     {
@@ -64,6 +65,9 @@ internal sealed partial class GrassRoadPlayer
 
     /// <summary>When set, gets the time of every frame run, in <see cref="Stopwatch"/> ticks (frames run together share their time evenly).</summary>
     public List<long>? FrameTimes { get; set; }
+
+    /// <summary>When set, gets the bytes this thread allocated in every frame run (frames run together share them evenly).</summary>
+    public List<long>? FrameBytes { get; set; }
 
     /// <summary>The next button was tapped.</summary>
     public bool TappedNext { get; private set; }
@@ -352,17 +356,22 @@ internal sealed partial class GrassRoadPlayer
     private void Begin()
     {
         _frameBefore = _host.Clock.FrameCount;
+        _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         _started = Stopwatch.GetTimestamp();
     }
 
     private void End()
     {
         var ticks = Stopwatch.GetTimestamp() - _started;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
         var frames = _host.Clock.FrameCount - _frameBefore;
         FrameTicks += ticks;
         Frames += frames;
         for (var i = 0; i < frames; i++)
+        {
             FrameTimes?.Add(ticks / frames);
+            FrameBytes?.Add(bytes / frames);
+        }
     }
 
     private static Vector2 Ground(Vector3 p) => new(p.X, p.Z);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Desktop;
+namespace Autoplay;
 
 /// <summary>
 /// Back-and-forth lanes over a rectangle of ground, the way a lawn is mown: gives the heading from
@@ -8,7 +8,7 @@ namespace Desktop;
 /// is there. After the last lane it walks the lanes back the way it came. Positions are ground
 /// coordinates (world x, world z).
 /// </summary>
-internal sealed class MowingRoute
+public sealed class MowingRoute
 {
     public const float ArriveDistance = 0.6f;
 

@@ -3,13 +3,13 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace Game.Tests.Fixtures;
+namespace Autoplay;
 
 /// <summary>
 /// The way on from a won level: the win card's presses (the skin step, a finished skin claimed for
 /// free or by video, then next), or the separate next button of the A/B modes, until the map opens.
 /// </summary>
-internal sealed partial class GrassRoadPlayer
+public sealed partial class GrassRoadPlayer
 {
     /// <summary>Frames left alone after a press, so a button the press hides or moves is not pressed twice.</summary>
     private const int PressSettle = 30;

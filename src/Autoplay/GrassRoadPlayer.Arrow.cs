@@ -1,13 +1,13 @@
 using System.Numerics;
 
-namespace Game.Tests.Fixtures;
+namespace Autoplay;
 
 /// <summary>
 /// The guided part of the scripted player: with <see cref="FollowArrow"/> it walks where the guidance
 /// arrow points (the sell truck, the pile, the upgrade pad) instead of where it knows they are, and it
 /// keeps the arrow's targets in the order they came.
 /// </summary>
-internal sealed partial class GrassRoadPlayer
+public sealed partial class GrassRoadPlayer
 {
     /// <summary>What the arrow is shown to point at while it points at a spot rather than a thing.</summary>
     public const string GrassTarget = "grass";

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.Fixtures;
+namespace Autoplay;
 
 /// <summary>
 /// The tool-change part of the scripted player: on a level of two tools, once the tool in hand has
 /// nothing left to clean, it lets go of the joystick and taps the other tool on the tool-change bar.
 /// </summary>
-internal sealed partial class GrassRoadPlayer
+public sealed partial class GrassRoadPlayer
 {
     private static readonly ToolType[] Tools = [ToolType.Grass, ToolType.Water, ToolType.Wind, ToolType.Scrape];
 
