@@ -14,6 +14,9 @@ public static class SkinViewBuilder
     public const string ColumnsName = "Columns";
 
     public static readonly Vector2 CardSize = new(220f, 220f);
+
+    /// <summary>The play camera's place behind the character while the skins view is open.</summary>
+    public static readonly Vector3 SkinCameraOffset = new(0f, 6.6f, -10f);
     private static readonly Color ButtonColour = Palette.Go;
     private static readonly Color VideoColour = Color.FromHex("#2D7FF9");
     private static readonly Color CannotColour = Color.FromHex("#9AA3AD");
@@ -65,7 +68,20 @@ public static class SkinViewBuilder
         loader.offs = [levelCanvas.GameObject];
         loader.others = [canvas.GameObject];
         loader.onMain.AddListener(models.Set);
+        loader.onSkin.AddListener(() => Pose(SkinCameraOffset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)));
+        loader.onMain.AddListener(() => Pose(PlayerCamera.Offset, Quaternion.Identity));
+        // The wallet may have changed since the view was last open.
+        loader.onSkin.AddListener(shop.SetMoneyAndGems);
         return new View(canvas.GameObject, shop, column1, column2, [defaultPhase], [abPhase]);
+    }
+
+    /// <summary>The character turns to face the camera, which comes closer and lower so that it stands above the cards.</summary>
+    private static void Pose(Vector3 cameraOffset, Quaternion facing)
+    {
+        if (Player.instance.Alive())
+            Player.instance.Transform.Rotation = facing;
+        if (CameraFollow.instance.Alive())
+            CameraFollow.instance.offset = cameraOffset;
     }
 
     /// <summary>The start screen's way into the skins view.</summary>
@@ -140,6 +156,8 @@ public static class SkinViewBuilder
 
         var badge = UIParts.Place("Badge", rect.Transform, UIParts.TopRight, new Vector2(-10f, -10f), new Vector2(60f, 60f));
         card.unlockImage = UIParts.Icon("Lock", badge.Transform, Color.White, UIParts.Centre, Vector2.Zero, 56f);
+        // An owned card keeps this tick; a locked one shows its lock badge instead.
+        card.unlockImage.SpriteName = "check";
 
         var price = UIParts.Panel("Price", rect.Transform, card.textBackColor, UIParts.Bottom, new Vector2(0f, 8f), new Vector2(190f, 60f));
         price.RaycastTarget = false;
