@@ -21,7 +21,8 @@ public sealed class LevelProgressWindowTests : IDisposable
         Assert.Contains("Level3_Water_WaterData", save);
         Assert.Contains("3_WaterTrash_0_Pos", save);
 
-        var again = TidylandProcess.RunWithoutDisplay("--headless", "--frames", "300", "--level", "3", "--data-dir", _dir);
+        // The boot waits for the simulated SDK, which is ready after a while of real time.
+        var again = TidylandProcess.RunWithoutDisplay("--headless", "--frames", "1500", "--level", "3", "--data-dir", _dir);
 
         Assert.True(again.ExitCode == ExitCodes.Ok, again.ToString());
         Assert.Contains("Level3_Patio: saved progress restored.", again.Stdout);
