@@ -25,6 +25,9 @@ public sealed partial class GrassRoadPlayer
     /// <summary>Buy upgrades between trips.</summary>
     public bool Shop { get; init; }
 
+    /// <summary>On any level, buy every row shown on the pad that the money pays for, whatever the tool (instead of <see cref="Shop"/>'s grass plan).</summary>
+    public bool BuyUpgrades { get; init; }
+
     /// <summary>What was bought, in order: the track, whether a video paid it, and the frame.</summary>
     public List<(string Key, bool Video, int Frame)> Purchases { get; } = [];
 
@@ -46,6 +49,8 @@ public sealed partial class GrassRoadPlayer
     /// <summary>The row to buy next, or none.</summary>
     private Upgrade? Wanted()
     {
+        if (BuyUpgrades)
+            return Affordable();
         if (!Shop || Gm.toolType != ToolType.Grass || Row("mownLevel") is not { } saw || Row("stack") is not { } stack)
             return null;
         if (Purchases.Count == 0)
@@ -103,12 +108,20 @@ public sealed partial class GrassRoadPlayer
         _cutFrames = 0;
     }
 
+    /// <summary>The first row shown on the pad's panel that the money pays for.</summary>
+    private static Upgrade? Affordable()
+    {
+        if (UpgradeGround.instance is not { upgrade: { } panel } || !panel.GameObject.ActiveInHierarchy)
+            return null;
+        return Gm.upgrades.Find(row => !row.AtTop && Money >= row.price[row.level] && row.buyBlock is { GameObject.ActiveInHierarchy: true });
+    }
+
     private Phase AfterCollect() => Wanted() is null ? Phase.Cut : Phase.Shop;
 
     private bool WalkToShop(Vector2 player, out Vector2 direction)
     {
         if (_tapped is not null || Wanted() is not null)
-            return Toward(player, Ground(UpgradeGround.instance!.Transform.Position), out direction);
+            return Toward(player, AroundTruck(player, Ground(UpgradeGround.instance!.Transform.Position)), out direction);
         _phase = Phase.Cut;
         direction = Vector2.Zero;
         return false;

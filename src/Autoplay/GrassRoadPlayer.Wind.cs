@@ -24,4 +24,11 @@ public sealed partial class GrassRoadPlayer
             Nearer(from, Ground(piece.Transform.Position), ref best, ref nearest);
         return best < float.PositiveInfinity;
     }
+
+    /// <summary>
+    /// The piece lies nearer the body than the mouth does: steering the mouth onto it only turns the
+    /// player round on the spot, so it backs off first.
+    /// </summary>
+    private static bool UnderBody(Vector2 body, Vector2 mouth, Vector2 piece)
+        => Vector2.Distance(body, piece) < Vector2.Distance(body, mouth);
 }

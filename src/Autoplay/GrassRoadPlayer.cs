@@ -76,13 +76,13 @@ public sealed partial class GrassRoadPlayer
 
     private static StackItemManager Stack => Player.instance!.stacks!;
 
-    /// <summary>Plays until the win panel shows or <paramref name="maxFrames"/> more frames have run; true when it shows.</summary>
+    /// <summary>Plays until the level is won or <paramref name="maxFrames"/> more frames have run; true when it is won.</summary>
     public bool Play(int maxFrames)
     {
         var end = Frames + maxFrames;
         while (Frames < end)
         {
-            if (Gm.uIItems.winUI is { ActiveSelf: true })
+            if (Won)
                 return true;
             if ((NextButtonShown() ?? SeparateNextShown()) is { } next)
             {
@@ -93,6 +93,8 @@ public sealed partial class GrassRoadPlayer
                 TappedNext = true;
                 continue;
             }
+            if (ChangeTool() || DeclineOffer())
+                continue;
             CountSold();
             CountCut();
             WatchPurchase();
@@ -104,8 +106,11 @@ public sealed partial class GrassRoadPlayer
             }
             Let(Decide(out var direction), direction);
         }
-        return Gm.uIItems.winUI is { ActiveSelf: true };
+        return Won;
     }
+
+    /// <summary>The win panel shows, or (on the second level of the A/B modes, which has none) the level has ended.</summary>
+    private static bool Won => Gm.uIItems.winUI is { ActiveSelf: true } || Gm.gState == GState.End;
 
     /// <summary>Runs frames until <paramref name="done"/> holds, without touching; false when <paramref name="maxFrames"/> ran out first.</summary>
     public bool Wait(Func<bool> done, int maxFrames)
@@ -150,7 +155,7 @@ public sealed partial class GrassRoadPlayer
                 case Phase.Cut when Gm.toolType == ToolType.Wind:
                     var mouth = MouthAt();
                     var seen = NearestTrash(mouth, out var piece);
-                    direction = piece - mouth;
+                    direction = UnderBody(player, mouth, piece) ? player - piece : piece - mouth;
                     return seen;
                 case Phase.Cut when FreeRideWaiting():
                     return Toward(player, RideSpot(), out direction);
@@ -165,7 +170,7 @@ public sealed partial class GrassRoadPlayer
                     _phase = Phase.Collect;
                     continue;
                 case Phase.Sell:
-                    return Toward(player, AroundTruck(player, Goal(Sell.instance!.Transform.Position)), out direction);
+                    return Unstuck(player, Toward(player, AroundTruck(player, Goal(Sell.instance!.Transform.Position)), out direction), ref direction);
                 case Phase.Collect when MoneyStack.instance is { count: 0, onBezierMoves.Count: 0 }:
                     _phase = AfterCollect();
                     continue;
@@ -299,6 +304,9 @@ public sealed partial class GrassRoadPlayer
     /// <summary>The next button once it has slid fully onto the screen, as a player would wait for it.</summary>
     private static RectTransform? NextButtonShown()
     {
+        // The first level of the A/B modes ends with a button of its own.
+        if (Gm.NextButton is { ActiveInHierarchy: true } separate)
+            return separate.GetComponent<RectTransform>();
         var next = Gm.uIItems.nextBtn;
         if (!Gm.nextBtnActive || next is null || !next.GameObject.ActiveInHierarchy || next.rect is null)
             return null;

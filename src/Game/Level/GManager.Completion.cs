@@ -179,6 +179,12 @@ public partial class GManager
             gameDatas.money += Bonused(bonus, TrushManager.instance.GetMoneyValue());
         if (UsesScrape && ScrapeCollect.instance.Alive())
             gameDatas.money += Bonused(bonus, ScrapeCollect.instance.GetMoneyValue());
+        // The minecart's load has been sold into it: it is paid like the pile's.
+        if (Minecart.instance.Alive())
+        {
+            gameDatas.money += Bonused(bonus, Minecart.instance.moneyNum);
+            Minecart.instance.moneyNum = 0;
+        }
         gameDatas.money = gameDatas.money;
 
         gState = GState.End;

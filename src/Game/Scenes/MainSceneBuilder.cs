@@ -46,6 +46,7 @@ public static class MainSceneBuilder
         MissionsBuilder.Build(gm, levels, canvas.Transform);
         TutorialBuilder.Build(gm, levels, player);
         BoostsBuilder.Build(boosts, canvas.Transform, player, bag, scrap);
+        MinecartBuilder.Build(levels, canvas.Transform);
         var company = CompanyViewBuilder.Build(player, canvas.Transform);
         var skins = SkinLooks.Build(rig.Body);
         var skinsView = SkinViewBuilder.Build(company.Loader, canvas.Transform, skins);

@@ -48,6 +48,7 @@ internal static class UnsetReferences
         Entry(typeof(TrushCar), nameof(TrushCar.current), Play, "the variant in use; none when the level sells nothing"),
         Entry(typeof(Sell), nameof(Sell.c), Play, "the truck variant taken when the player enters"),
         Entry(typeof(Player), nameof(Player.car), Play, "the truck ridden last"),
+        Entry(typeof(Minecart), nameof(Minecart.level), OwnHooks, "the active level, taken before the first frame"),
         Entry(typeof(Arrow), nameof(Arrow.target), Play, "the thing pointed at, set by each pointing"),
         Entry(typeof(TutorMaker), nameof(TutorMaker.skinHide), Optional, "the play scene has no skins button to put away"),
         Entry(typeof(TabManager), nameof(TabManager.rect), OwnHooks, "its own rect, taken before the first frame"),
