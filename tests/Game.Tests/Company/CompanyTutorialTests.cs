@@ -29,6 +29,18 @@ public class CompanyTutorialTests
         return caller;
     }
 
+    /// <summary>Opens the play scene and enters the company view as its button would.</summary>
+    private static SkinSceneLoader EnterCompany(PlayScene scene)
+    {
+        PlayScene.AddLevel();
+        scene.Open();
+        scene.Step(OverlayFrames);
+        var loader = SkinSceneLoader.instance!;
+        loader.LoadCompany(false);
+        scene.Step(2 * OverlayFrames);
+        return loader;
+    }
+
     private static bool[] Shown(TutorialCaller caller)
         => [.. Enumerable.Range(0, caller.Transform.ChildCount).Select(i => caller.Transform.GetChild(i).GameObject.ActiveSelf)];
 
@@ -105,12 +117,7 @@ public class CompanyTutorialTests
     public void InTheCompanyViewTheTutorialFollowsThePlayersFirstMovesAndItsStartingSumIsGivenOnce()
     {
         using var scene = new PlayScene();
-        PlayScene.AddLevel();
-        scene.Open();
-        scene.Step(OverlayFrames);
-        var loader = SkinSceneLoader.instance!;
-        loader.LoadCompany(false);
-        scene.Step(2 * OverlayFrames);
+        var loader = EnterCompany(scene);
         var caller = TutorialCaller.Instance!;
         Assert.Equal(0, caller.index);
         Assert.True(caller.Transform.GetChild(0).GameObject.ActiveSelf);
@@ -152,12 +159,7 @@ public class CompanyTutorialTests
     public void LeavingAtTheFirstStepAndComingBackGivesNoSecondStartingSum()
     {
         using var scene = new PlayScene();
-        PlayScene.AddLevel();
-        scene.Open();
-        scene.Step(OverlayFrames);
-        var loader = SkinSceneLoader.instance!;
-        loader.LoadCompany(false);
-        scene.Step(2 * OverlayFrames);
+        var loader = EnterCompany(scene);
         Assert.Equal(CompanyManager.StartingSum, PlayerData.intData["money", 0]);
         PlayerData.intData["money", 0] = 0;
         loader.LoadMainFromCompany();

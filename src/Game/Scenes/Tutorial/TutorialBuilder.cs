@@ -23,15 +23,15 @@ public static class TutorialBuilder
     /// <summary>Levels 1 to 3 share their level objects in both lists; their hints speak of the same spots.</summary>
     private static readonly (string Text, string Spot)[] DefaultHints =
     [
-        ("Mow the grass!", LevelSpots.SellTruck),
+        ("Mow the grass!", LevelSpots.Areas),
         ("Full? Sell at the truck!", LevelSpots.SellTruck),
         ("Collect your money!", LevelSpots.MoneyPile),
     ];
 
     private static readonly (string Text, string Spot)[] AbHints =
     [
-        ("Mow and sell!", LevelSpots.SellTruck),
-        ("Mow it all!", LevelSpots.SellTruck),
+        ("Mow and sell!", LevelSpots.Areas),
+        ("Mow it all!", LevelSpots.Areas),
         ("Take a truck!", LevelSpots.WorkTruck),
     ];
 
@@ -111,8 +111,11 @@ public static class TutorialBuilder
         return go;
     }
 
+    /// <summary>Where a hint about <paramref name="spot"/> stands; a hint about the areas stands at their near edge, in front of the player.</summary>
     private static Vector3 SpotOf(GameLevel level, string spot)
-        => (level.Transform.Find(LevelSpots.Spots + "/" + spot) ?? throw new InvalidOperationException($"{level.Name} has no spot {spot}.")).Position;
+        => spot == LevelSpots.Areas
+            ? level.Transform.Position + LevelObjectBuilder.AreaCentre - new Vector3(0f, 0f, LevelObjectBuilder.AreaZone.Y / 2f)
+            : (level.Transform.Find(LevelSpots.Spots + "/" + spot) ?? throw new InvalidOperationException($"{level.Name} has no spot {spot}.")).Position;
 
     private static GrassManager GrassOf(GameLevel level)
         => level.GameObject.GetComponentsInChildren<GrassManager>(includeInactive: true).FirstOrDefault()
