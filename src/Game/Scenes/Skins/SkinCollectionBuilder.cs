@@ -12,7 +12,7 @@ public static class SkinCollectionBuilder
 {
     public const string MissionPartName = "MissionUi";
 
-    private static readonly Vector2 ButtonSize = new(340f, 120f);
+    private static readonly Vector2 ButtonSize = new(320f, 100f);
 
     public static SkinCollectr Build(GManager gm, SkinActiveManager models, SkinSceneLoader loader)
     {
@@ -24,10 +24,10 @@ public static class SkinCollectionBuilder
         foreach (var name in new[] { "Missions", "EndText" })
             card.Find(name)?.SetParent(missions.Transform, false);
 
-        var collection = UIParts.Place("SkinCollection", card, UIParts.Top, new Vector2(0f, -660f), new Vector2(820f, 300f));
-        var glow = UIParts.Icon("BackEffect", collection.Transform, Palette.Coin.WithAlpha(0.5f), new Vector2(0.25f, 0.5f), Vector2.Zero, 300f);
+        var collection = UIParts.Place("SkinCollection", card, UIParts.Top, new Vector2(0f, -640f), new Vector2(820f, 220f));
+        var glow = UIParts.Icon("BackEffect", collection.Transform, Palette.Coin.WithAlpha(0.5f), new Vector2(0.25f, 0.5f), Vector2.Zero, 260f);
         glow.GameObject.SetActive(false);
-        var frame = UIParts.Panel("Picture", collection.Transform, Palette.Track, new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(220f, 220f));
+        var frame = UIParts.Panel("Picture", collection.Transform, Palette.Track, new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(200f, 200f));
         frame.RaycastTarget = false;
         var fill = UIParts.Fill("Fill", frame.Transform).GameObject.AddComponent<UIImage>();
         fill.Color = Palette.Brand;
@@ -35,7 +35,7 @@ public static class SkinCollectionBuilder
         fill.FillMethod = FillMethod.Vertical;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        var text = UIParts.Label("Percent", collection.Transform, "0%", 90f, Palette.Brand, new Vector2(0.72f, 0.5f), new Vector2(0f, 70f), new Vector2(360f, 120f));
+        var text = UIParts.Label("Percent", collection.Transform, "0%", 80f, Palette.Brand, new Vector2(0.72f, 0.5f), new Vector2(60f, 50f), new Vector2(360f, 100f));
         var marker = UIParts.Panel("Step", collection.Transform, Palette.Go, new Vector2(0.25f, 1f), new Vector2(110f, -10f), new Vector2(110f, 80f));
         marker.RaycastTarget = false;
         UIParts.Label("Text", marker.Transform, "+1", 56f, Palette.TextLight);
@@ -69,7 +69,7 @@ public static class SkinCollectionBuilder
 
     private static GameObject ActionButton(Transform parent, string name, string caption, bool video, Action press)
     {
-        var button = UIParts.Button(name, parent, caption, video ? Color.FromHex("#2D7FF9") : Palette.Go, new Vector2(0.72f, 0.5f), new Vector2(0f, -70f), ButtonSize, press);
+        var button = UIParts.Button(name, parent, caption, video ? Color.FromHex("#2D7FF9") : Palette.Go, new Vector2(0.72f, 0.5f), new Vector2(60f, -55f), ButtonSize, press);
         if (video)
         {
             var icon = UIParts.Icon("Ad", button.Transform, Color.White, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 64f);
