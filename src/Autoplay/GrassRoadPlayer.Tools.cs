@@ -24,15 +24,23 @@ public sealed partial class GrassRoadPlayer
                 + $"trash {(NearestTrash(MouthAt(), out var trash) ? trash : null)} from {MouthAt()}, riding {WorkCarManager.instance?.isUse}, next {Gm.nextBtnActive}, "
                 + $"win panel {Gm.uIItems.winUI?.ActiveInHierarchy}, own next {Gm.NextButton?.ActiveInHierarchy}, switching {SceneSwtich.instance?.GameObject.ActiveSelf}";
 
-    /// <summary>Taps the tool that still has work when the one in hand has none; false when there is nothing to change to.</summary>
+    /// <summary>
+    /// Taps the tool that still has work when the one in hand has none, or when the one in hand is far
+    /// enough for the next button and the other is not; false when there is nothing to change to.
+    /// </summary>
     private bool ChangeTool()
     {
-        if (_phase != Phase.Cut || Gm.isFull || WorkLeft(Gm.toolType) || GameLevel.instance is not { } level)
+        if (_phase != Phase.Cut || Gm.isFull || GameLevel.instance is not { } level)
+            return false;
+        // Far enough with this tool for the next button: the other tool's bar is what holds the level up.
+        var farEnough = !WorkLeft(Gm.toolType) || Bar(Gm.toolType)?.Get() >= Gm.completeNextButton;
+        if (!farEnough)
             return false;
         var panel = ToolChangePanel.Of(Gm.uIItems);
         foreach (var tool in Tools)
         {
             if (tool == Gm.toolType || !Uses(level, tool) || !WorkLeft(tool)
+                || (WorkLeft(Gm.toolType) && Bar(tool)?.Get() >= Gm.completeNextButton)
                 || panel.Button(tool) is not { GameObject.ActiveInHierarchy: true } button)
                 continue;
             Let(go: false);

@@ -175,7 +175,7 @@ public sealed partial class GrassRoadPlayer
                     _phase = AfterCollect();
                     continue;
                 case Phase.Shop:
-                    return WalkToShop(player, out direction);
+                    return Unstuck(player, WalkToShop(player, out direction), ref direction);
                 default:
                     return Toward(player, AroundTruck(player, Goal(MoneyStack.instance!.Transform.Position)), out direction);
             }
