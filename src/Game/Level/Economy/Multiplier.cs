@@ -36,22 +36,13 @@ public class Multiplier : Behaviour
     public Tween? _tween;
 
     [NonSerialized] private Ad? _ad;
-    [NonSerialized] private AdManager? _ads;
     [NonSerialized] private int _shownSeconds = -1;
 
     protected override void OnCreate() => _ad = new Ad(multiplierName, null, DoDuration);
 
-    protected override void OnEnable()
-    {
-        _ads = AdManager.Instance;
-        _ads.Add(_ad!);
-    }
+    protected override void OnEnable() => _ad!.Join();
 
-    protected override void OnDisable()
-    {
-        if (_ads.Alive())
-            _ads.Remove(_ad!);
-    }
+    protected override void OnDisable() => _ad?.Leave();
 
     protected override void OnStart()
     {

@@ -81,7 +81,6 @@ public class MultiplierManager : Singleton<MultiplierManager>
     public int scrapeLevel;
 
     [NonSerialized] private Ad? _ad;
-    [NonSerialized] private AdManager? _ads;
     [NonSerialized] private float _startedAt;
 
     private static bool InAbMode => ABManager.AbValue != ABManager.ABValue.Default;
@@ -93,17 +92,9 @@ public class MultiplierManager : Singleton<MultiplierManager>
 
     protected override void OnAwake() => _ad = new Ad(Placement, CheckAvailable, OnReward);
 
-    protected override void OnEnable()
-    {
-        _ads = AdManager.Instance;
-        _ads.Add(_ad!);
-    }
+    protected override void OnEnable() => _ad!.Join();
 
-    protected override void OnDisable()
-    {
-        if (_ads.Alive())
-            _ads.Remove(_ad!);
-    }
+    protected override void OnDisable() => _ad?.Leave();
 
     protected override void OnStart()
     {

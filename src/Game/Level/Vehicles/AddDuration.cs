@@ -34,24 +34,14 @@ public class AddDuration : Behaviour
     public UIText? title;
 
     [NonSerialized] private Ad? _ad;
-    [NonSerialized] private AdManager? _ads;
     [NonSerialized] private string? _title;
     [NonSerialized] private float _titleFor = float.NaN;
 
     protected override void OnCreate() => _ad = new Ad(Placement, null, AddTime);
 
-    protected override void OnEnable()
-    {
-        _ads = AdManager.Instance;
-        _ads.Add(_ad!);
-    }
+    protected override void OnEnable() => _ad!.Join();
 
-    // Taken off the service it joined: one torn down with the scene before this is gone already.
-    protected override void OnDisable()
-    {
-        if (_ads.Alive())
-            _ads.Remove(_ad!);
-    }
+    protected override void OnDisable() => _ad?.Leave();
 
     protected override void OnStart()
     {

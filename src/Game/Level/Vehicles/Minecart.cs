@@ -81,7 +81,6 @@ public class Minecart : Behaviour
     public Routine? sellCor;
 
     [NonSerialized] private Ad? _ad;
-    [NonSerialized] private AdManager? _ads;
 
     private static bool InAbMode => ABManager.AbValue != ABManager.ABValue.Default;
 
@@ -104,17 +103,9 @@ public class Minecart : Behaviour
         _ad = new Ad(Placement, CheckAvailable, OnReward);
     }
 
-    protected override void OnEnable()
-    {
-        _ads = AdManager.Instance;
-        _ads.Add(_ad!);
-    }
+    protected override void OnEnable() => _ad!.Join();
 
-    protected override void OnDisable()
-    {
-        if (_ads.Alive())
-            _ads.Remove(_ad!);
-    }
+    protected override void OnDisable() => _ad?.Leave();
 
     protected override void OnStart()
     {
