@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Physics;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Economy;
@@ -104,13 +103,8 @@ internal sealed class EconomyScene : IDisposable
 
         new GameObject("Level").AddComponent<GameLevel>().useGrass = true;
 
-        var body = new GameObject("Player") { Tag = "Player" };
-        body.Transform.Position = Away;
-        Player = body.AddComponent<Player>();
-        body.AddComponent<Rigidbody>().IsKinematic = true;
-        var shape = body.AddComponent<BoxCollider>();
-        shape.Center = new Vector3(0f, 0.8f, 0f);
-        shape.Size = new Vector3(0.6f, 1.6f, 0.6f);
+        Player = SellingRoad.Player(Away);
+        var body = Player.GameObject;
         var back = new GameObject("Back");
         back.Transform.SetParent(body.Transform, false);
         back.Transform.LocalPosition = new Vector3(0f, 1.2f, -0.4f);

@@ -20,6 +20,19 @@ internal static class SellingRoad
         return bills;
     }
 
+    /// <summary>The player of the small scenes at <paramref name="at"/>: tagged, with a kinematic body and a standing box.</summary>
+    public static Player Player(Vector3 at)
+    {
+        var body = new GameObject("Player") { Tag = "Player" };
+        body.Transform.Position = at;
+        var player = body.AddComponent<Player>();
+        body.AddComponent<Engine.Physics.Rigidbody>().IsKinematic = true;
+        var shape = body.AddComponent<Engine.Physics.BoxCollider>();
+        shape.Center = new Vector3(0f, 0.8f, 0f);
+        shape.Size = new Vector3(0.6f, 1.6f, 0.6f);
+        return player;
+    }
+
     /// <summary>An empty child of <paramref name="parent"/> at <paramref name="localPosition"/>.</summary>
     public static Transform Child(Transform parent, string name, Vector3 localPosition)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Physics;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Wind;
@@ -106,13 +105,8 @@ internal sealed class WindScene : IDisposable
         Level.levelProgress.data = [new ProgressData { progressName = "Wind", tool = ToolType.Wind }];
         Level.levelProgress.data[0].trushObjects.Clear();
 
-        var body = new GameObject("Player") { Tag = "Player" };
-        body.Transform.Position = Away;
-        Player = body.AddComponent<Player>();
-        body.AddComponent<Rigidbody>().IsKinematic = true;
-        var shape = body.AddComponent<BoxCollider>();
-        shape.Center = new Vector3(0f, 0.8f, 0f);
-        shape.Size = new Vector3(0.6f, 1.6f, 0.6f);
+        Player = SellingRoad.Player(Away);
+        var body = Player.GameObject;
         var tools = SellingRoad.Child(body.Transform, "Tools", new Vector3(0f, 0.9f, 0.5f));
         var blower = SellingRoad.Child(tools, "Blower", Vector3.Zero).GameObject;
         blower.SetActive(false);
