@@ -102,7 +102,6 @@ public class WorkCarManager : Behaviour
     [NonSerialized] private readonly List<WorkCar> _nearest = new(4);
     [NonSerialized] private int _shownCountdown = int.MinValue;
     [NonSerialized] private bool _registerOnEnable;
-    [NonSerialized] private AdManager? _ads;
 
     /// <summary>Seconds a ride lasts: 30 in the A/B modes, else 15.</summary>
     public static float rideTime => InAbMode ? 30f : 15f;
@@ -145,23 +144,18 @@ public class WorkCarManager : Behaviour
 
     private void Register()
     {
-        var ads = _ads = AdManager.Instance;
-        ads.Add(_grassAD!);
-        ads.Add(_waterAD!);
-        ads.Add(_scrapeAD!);
-        ads.Add(_vacuumAD!);
+        _grassAD!.Join();
+        _waterAD!.Join();
+        _scrapeAD!.Join();
+        _vacuumAD!.Join();
     }
 
-    // Taken off the service they joined: one torn down with the scene before the spot is gone already.
     protected override void OnDisable()
     {
-        var ads = _ads;
-        if (!ads.Alive())
-            return;
-        ads.Remove(_grassAD!);
-        ads.Remove(_waterAD!);
-        ads.Remove(_scrapeAD!);
-        ads.Remove(_vacuumAD!);
+        _grassAD?.Leave();
+        _waterAD?.Leave();
+        _scrapeAD?.Leave();
+        _vacuumAD?.Leave();
     }
 
     protected override void OnDestroy()
@@ -292,7 +286,7 @@ public class WorkCarManager : Behaviour
             return;
         if (IsFirst != 0)
         {
-            checkUI?.Call(() => CheckAvailable(AdManager.AdAvailable));
+            checkUI!.Call(() => CheckAvailable(AdManager.AdAvailable));
             return;
         }
         IsFirst = 1;
@@ -303,7 +297,7 @@ public class WorkCarManager : Behaviour
     {
         if (isUse || !other.CompareTag(Sell.PlayerTag))
             return;
-        checkUI?.Off();
+        checkUI!.Off();
     }
 
     /// <summary>The offer's button: the video of the current truck's placement, when one can be shown.</summary>
@@ -327,7 +321,7 @@ public class WorkCarManager : Behaviour
     /// <summary>Starts a ride on the current truck.</summary>
     public void Ride()
     {
-        checkUI?.Off();
+        checkUI!.Off();
         if (isUse || !current.Alive())
             return;
         isUse = true;
@@ -335,7 +329,7 @@ public class WorkCarManager : Behaviour
         current.Ride();
         _shownCountdown = int.MinValue;
         StartRoutine(Countdown());
-        timer?.SetActive(true);
+        timer!.SetActive(true);
         if (TutorialOn)
             Tutorial.Instance!.OnShow(true);
     }
@@ -400,7 +394,7 @@ public class WorkCarManager : Behaviour
             else if (car.toolType == ToolType.Scrape)
                 ShowFirstChild(ScrapeCollect.instance);
         }
-        timer?.SetActive(false);
+        timer!.SetActive(false);
 
         if (GManager.instance.Alive())
             GManager.instance.Delay(Return, cdTime);
@@ -419,7 +413,7 @@ public class WorkCarManager : Behaviour
     {
         if (!InAbMode || !isUse || !GManager.instance.Alive() || !GManager.instance.AllBarsComplete())
             return;
-        carTimer?.Disappear();
+        carTimer!.Disappear();
         DisRide();
     }
 

@@ -25,7 +25,6 @@ public class SkinManager : Behaviour
 
     [NonSerialized] private SkinUnlock? _selected;
     [NonSerialized] private Ad? _ad;
-    [NonSerialized] private AdManager? _ads;
 
     public SkinUnlock? Selected => _selected;
 
@@ -40,18 +39,9 @@ public class SkinManager : Behaviour
         _ad = new Ad(Placement, CheckAvailability, BuyIt);
     }
 
-    protected override void OnEnable()
-    {
-        _ads = AdManager.Instance;
-        if (_ad is not null)
-            _ads.Add(_ad);
-    }
+    protected override void OnEnable() => _ad?.Join();
 
-    protected override void OnDisable()
-    {
-        if (_ad is not null && _ads.Alive())
-            _ads.Remove(_ad);
-    }
+    protected override void OnDisable() => _ad?.Leave();
 
     protected override void OnStart()
     {
@@ -99,9 +89,9 @@ public class SkinManager : Behaviour
         if (_selected is not { } skin)
             return;
         if (skin.IsVideoLike)
-            getIt?.Color = value ? getColor : nanColor;
+            getIt!.Color = value ? getColor : nanColor;
         else
-            buyIt?.Color = skin.Affordable ? buyColor : nanColor;
+            buyIt!.Color = skin.Affordable ? buyColor : nanColor;
     }
 
     public void GetIt()
@@ -122,8 +112,8 @@ public class SkinManager : Behaviour
 
     public void SetMoneyAndGems()
     {
-        money?.Text = PlayerData.intData["money", 0].ToString(CultureInfo.InvariantCulture);
-        gem?.Text = PlayerData.intData["gems", 0].ToString(CultureInfo.InvariantCulture);
+        money!.Text = PlayerData.intData["money", 0].ToString(CultureInfo.InvariantCulture);
+        gem!.Text = PlayerData.intData["gems", 0].ToString(CultureInfo.InvariantCulture);
         CheckAvailability(AdManager.AdAvailable);
     }
 
