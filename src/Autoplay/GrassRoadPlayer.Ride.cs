@@ -16,9 +16,9 @@ public sealed partial class GrassRoadPlayer
         return done();
     }
 
-    /// <summary>The free ride is there to be had: the spot is parked and no ride was ever taken.</summary>
+    /// <summary>The free ride is there to be had (and wanted, or the arrow leads to it): the spot is parked and no ride was ever taken.</summary>
     private bool FreeRideWaiting()
-        => TakeFreeRide && WorkCarManager.instance is { isUse: false } spot && spot.GameObject.ActiveInHierarchy
+        => (TakeFreeRide || ArrowAtRide()) && WorkCarManager.instance is { isUse: false } spot && spot.GameObject.ActiveInHierarchy
             && !Engine.Tweening.Tweens.IsTweening(spot.Transform)
             && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
 
