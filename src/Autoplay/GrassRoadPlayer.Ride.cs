@@ -23,7 +23,7 @@ public sealed partial class GrassRoadPlayer
             && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
 
     /// <summary>Beside the truck of the tool in hand, inside the spot's zone.</summary>
-    private static Vector2 RideSpot()
+    public static Vector2 RideSpot()
     {
         var spot = WorkCarManager.instance!;
         var slot = spot.availableCars.FindIndex(c => c.car == spot.current);
