@@ -95,4 +95,24 @@ public class GrassRoadPlaythroughTests(ITestOutputHelper output)
         Assert.True(blade.Bounds.Size.X > reach * 1.1f, $"the saw's reach went from {reach} to {blade.Bounds.Size.X}");
         Assert.True(player.Trips <= 8, $"{player.Trips} trips with the upgrades bought");
     }
+
+    [Fact]
+    public void AnInterstitialReleasingTheJoystickAsThePlayerStepsOntoThePadDoesNotLeaveItStandingThereWithThePanelShut()
+    {
+        var sdk = new FakePublisherSdk { RewardOnShow = true };
+        sdk.SetRemoteInt(LoadMain.AbRemoteKey, 0);
+        using var t = new TestHost(TestDevices.Of(DeviceManager.DeviceType.MiddleEnd), sdk, [.. SceneCatalog.Scenes]);
+        var host = t.Host;
+        t.Step(10);
+        sdk.MakeReady();
+        Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 10));
+        t.Step(OverlayFrames);
+        var panel = UpgradeGround.instance!.upgrade!;
+        var player = new GrassRoadPlayer(host) { BuyUpgrades = true };
+        Assert.True(player.PlayUntil(() => panel.isActive, FrameBudget), $"the player never came to the pad: {player.State}");
+
+        // The walk on is a new touch, and a touch slides the panel out while the player is still on the pad.
+        InputRelease.InputReset();
+        Assert.True(player.PlayUntil(() => player.Purchases.Count > 0, 600), $"nothing was bought: {player.State}, panel open {panel.IsOpen}");
+    }
 }
