@@ -9,6 +9,8 @@ namespace Autoplay;
 /// </summary>
 public sealed partial class GrassRoadPlayer
 {
+    private bool _rideRefused;
+
     /// <summary>Walks into the truck spot once it stands there and the free first ride is still to be had.</summary>
     public bool TakeFreeRide { get; set; }
 
@@ -32,7 +34,7 @@ public sealed partial class GrassRoadPlayer
 
     /// <summary>A paid ride is there to be had: the free one was taken, the spot is parked, a video can be shown and the saw is in hand (the mower truck is the one it mows with).</summary>
     private bool PaidRideWaiting()
-        => TakePaidRides && Gm.toolType == ToolType.Grass && AdManager.AdAvailable && Parked(out _)
+        => TakePaidRides && !_rideRefused && Gm.toolType == ToolType.Grass && AdManager.AdAvailable && Parked(out _)
             && PlayerData.intData[WorkCarManager.IsFirstKey, 0] != 0;
 
     /// <summary>The spot stands in its place, not driving in and not ridden.</summary>
@@ -50,8 +52,11 @@ public sealed partial class GrassRoadPlayer
             return false;
         Let(go: false);
         Tap(buy.RectTransform);
+        // A video that never pays would hold it at the spot: it walks for the rest of the level.
         if (Wait(() => spot.isUse, PressSettle))
             PaidRides++;
+        else
+            _rideRefused = true;
         return true;
     }
 

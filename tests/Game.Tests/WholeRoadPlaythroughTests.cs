@@ -86,6 +86,7 @@ public class WholeRoadPlaythroughTests
         Assert.True(changes > 0, "no tool was changed on the whole road");
         Assert.True(claims > 0, "no skin was claimed on the win card");
         Assert.True(paidRides > 0, "no paid truck ride was taken on the whole road");
+        Assert.Contains(WorkCarManager.MowerPlacement, sdk.ShownRewardedVideos);
         Assert.True(skin is not null, "no skin was bought in the skins view on the whole road");
         Assert.True(visits == 2, $"the company was visited {visits} times, not twice");
     }
