@@ -52,7 +52,7 @@ public class RevealStepTests
         var camera = Drawn(p);
         var play = camera.Transform.Rotation;
         var truck = TrushCar.instance!.GameObject;
-        var pile = MoneyStack.instance!.GameObject;
+        var pile = MoneyStack.instance!.Transform.Find("Pad")!.GameObject;
         var pad = UpgradeGround.instance!.GameObject;
         Assert.False(truck.ActiveSelf || pile.ActiveSelf || pad.ActiveSelf);
         AssertFollowing(camera, play);
@@ -83,6 +83,10 @@ public class RevealStepTests
         p.Step(RevealFrames - ObjectsFrames + 40);
         Assert.Equal(0, shot.Priority);
         AssertFollowing(camera, play);
+
+        // The pile came back working: a sold bill lands on it.
+        p.Gm.poolings.moneyPooling!.GetPoolingObject<Money>().Init(MoneyStack.instance.Transform.Position + new Vector3(0f, 0f, 4f), 1);
+        Assert.True(p.Host.Host.StepUntil(() => MoneyStack.instance.GetMoneyValue() == 1, 120));
     }
 
     [Theory]

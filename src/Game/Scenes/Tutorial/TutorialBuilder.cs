@@ -147,10 +147,12 @@ public static class TutorialBuilder
 
         var road = levels.aLevel[0];
         var truck = Find(road, LevelSpots.SellTruck + "/SellTruck").GameObject;
-        var pile = Find(road, LevelSpots.MoneyPile + "/MoneyPile").GameObject;
+        var pile = Find(road, LevelSpots.MoneyPile + "/MoneyPile");
+        // The pile's look, not the pile: its bill flights run on its own object.
+        var pileLook = new List<GameObject> { pile.Find("Rim")!.GameObject, pile.Find("Pad")!.GameObject };
         var firstPad = Find(road, LevelSpots.UpgradePad + "/UpgradePad").GameObject;
-        var roadFocus = (truck.Transform.Position + pile.Transform.Position) / 2f;
-        maker.tutors.Add(Step(root.Transform, 0, roadFocus, hide: [truck, pile, firstPad], reveal: [truck, pile]));
+        var roadFocus = (truck.Transform.Position + pile.Position) / 2f;
+        maker.tutors.Add(Step(root.Transform, 0, roadFocus, hide: [truck, .. pileLook, firstPad], reveal: [truck, .. pileLook]));
 
         var pad = Find(levels.aLevel[1], LevelSpots.UpgradePad + "/UpgradePad").GameObject;
         maker.tutors.Add(Step(root.Transform, 1, pad.Transform.Position, hide: [pad], reveal: [pad]));
