@@ -90,19 +90,17 @@ public class RevealStepTests
     }
 
     [Theory]
-    [InlineData(0, ABManager.ABValue.Default, "SellTruck")]
-    [InlineData(2, ABManager.ABValue.Default, "ChestGuide")]
-    [InlineData(2, ABManager.ABValue.Mode1, "ChestGuide")]
-    public void WalkingThroughALevelsDoorShowsItsRevealOnce(int level, ABManager.ABValue mode, string shown)
+    [InlineData(0, "SellTruck")]
+    [InlineData(2, "ChestGuide")]
+    public void WalkingThroughALevelsDoorShowsItsRevealOnce(int level, string shown)
     {
-        using var p = Open(level, mode);
+        using var p = Open(level, ABManager.ABValue.Default);
+        Assert.Single(EngineObject.FindObjectsOfType<TriggerDoor>());
         var camera = Drawn(p);
         var play = camera.Transform.Rotation;
         var step = Maker.tutors[level];
         var revealed = step.objectsToReveal.Single(o => o.Name == shown);
         var start = Player.instance!.Transform.Position;
-        // Past the third level's work-truck spot arriving with its own shot.
-        p.Step(150);
         // The default mode's selling road stands from the start; the chest's hint waits for its reveal.
         Assert.Equal(shown == "SellTruck", revealed.ActiveSelf);
 

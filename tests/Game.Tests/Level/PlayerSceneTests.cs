@@ -35,7 +35,7 @@ public class PlayerSceneTests
         var reach = InputConroller.instance!.maxDistance;
         Assert.Equal(GState.Start, gm.gState);
         // The walk north crosses the lawn's door, whose reveal would take the camera for a while.
-        EngineObject.FindObjectOfType<TriggerDoor>()!.triggered = true;
+        PlayScene.PassDoors();
 
         t.Host.Press(Touch);
         Assert.Equal(GState.Playing, gm.gState);

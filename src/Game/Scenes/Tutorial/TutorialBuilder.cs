@@ -37,9 +37,9 @@ public static class TutorialBuilder
     private readonly record struct Guide(string Text, string Spot, bool Door);
 
     /// <summary>
-    /// The default mode meets the selling road through the first door and the chest through the third;
-    /// the A/B modes reveal the selling road when the first lawn is mown and the pad as the second level
-    /// starts, so only their third level has a door.
+    /// The default mode meets the selling road through the first level's door and the chest through the
+    /// third's; the A/B modes have reveals of their own (the selling road when the first lawn is mown,
+    /// the pad as the second level starts) and no doors.
     /// </summary>
     private static readonly Guide[] DefaultGuides =
     [
@@ -52,7 +52,7 @@ public static class TutorialBuilder
     [
         new("Mow and sell!", LevelSpots.Areas, Door: false),
         new("Mow it all!", LevelSpots.Areas, Door: false),
-        new("Take a truck!", LevelSpots.WorkTruck, Door: true),
+        new("Take a truck!", LevelSpots.WorkTruck, Door: false),
     ];
 
     /// <summary>Builds the guidance after the levels' selling roads, pads and trucks stand; returns the reveal runner.</summary>
