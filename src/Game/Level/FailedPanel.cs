@@ -21,7 +21,7 @@ public class FailedPanel : Behaviour
         if (button.Alive())
             button.Color = Color.White.WithAlpha(0f);
         var restY = text.Alive() ? text.LocalPosition.Y : 0f;
-        text?.TweenLocalMoveY(TitleAbove, JumpSeconds);
+        text!.TweenLocalMoveY(TitleAbove, JumpSeconds);
 
         _show?.Kill();
         _show = Tweens.Sequence().SetTarget(this);

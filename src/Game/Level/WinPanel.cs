@@ -23,8 +23,8 @@ public class WinPanel : Behaviour
 
     protected override void OnEnable()
     {
-        button?.interactable = false;
-        text?.LocalScale = System.Numerics.Vector3.Zero;
+        button!.interactable = false;
+        text!.LocalScale = System.Numerics.Vector3.Zero;
 
         _show?.Kill();
         _show = Tweens.Sequence().SetTarget(this);
@@ -47,6 +47,6 @@ public class WinPanel : Behaviour
     {
         if (GManager.instance.Alive())
             GManager.instance.OverPartPlay();
-        button?.interactable = true;
+        button!.interactable = true;
     }
 }

@@ -44,7 +44,7 @@ public class MissionBtn : Behaviour
     /// <summary>Pays the row: icons fly from the button (or, at the end, from the owner), then the reward is credited.</summary>
     public void Complete(bool isOver)
     {
-        blocker?.SetActive(true);
+        blocker!.SetActive(true);
         if (btnImage is not null)
             btnImage.Color = completeColor;
         var template = missionMoney ?? throw new InvalidOperationException($"{Name}: {nameof(missionMoney)} is not set.");

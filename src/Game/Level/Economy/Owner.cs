@@ -46,7 +46,7 @@ public class Owner : Behaviour
     {
         if (cleanUpUI.Alive() && cleanUpUI.GameObject.ActiveSelf)
             cleanUpUI.Off();
-        warningUI?.On();
+        warningUI!.On();
     }
 
     /// <summary>The owner's part of a take: the last row taken makes the owner happy and ends the level soon after.</summary>
@@ -70,7 +70,7 @@ public class Owner : Behaviour
         ani?.SetBool(HappyParameter, true);
         if (Arrow.instance.Alive())
             Arrow.instance.GameObject.SetActive(false);
-        emojiUI?.On();
+        emojiUI!.On();
     }
 
     /// <summary>The level ends: every row still listed is paid, reached or not, and the verdict written.</summary>
@@ -81,14 +81,14 @@ public class Owner : Behaviour
         WriteVerdict();
         if (warningUI.Alive() && warningUI.GameObject.ActiveSelf)
             warningUI.Off();
-        emojiUI?.On();
+        emojiUI!.On();
     }
 
     /// <summary>The panel closes and the tool change comes back, as when the player walks away.</summary>
     public void Collapse()
     {
         GManager.instance?.uIItems.changeUI?.SetActive(true);
-        tabManager?.Off();
+        tabManager!.Off();
     }
 
     protected override void OnCreate()
@@ -143,7 +143,7 @@ public class Owner : Behaviour
         if (!other.CompareTag("Player"))
             return;
         GManager.instance?.uIItems.changeUI?.SetActive(false);
-        tabManager?.Call();
+        tabManager!.Call();
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -186,14 +186,14 @@ public class Upgrade : Behaviour
             if (buyBlock.Transform.ChildCount > 0)
                 buyBlock.Transform.GetChild(0).GameObject.SetActive(enabled);
         }
-        Ad?.SetActive(!money);
-        Dollar?.SetActive(money);
+        Ad!.SetActive(!money);
+        Dollar!.SetActive(money);
     }
 
     /// <summary>Fills the phase bar to the level within the phase.</summary>
     public void ChangePhase()
     {
-        phase?.TweenFillAmount((Step + 1) / (float)dataNum, duration);
+        phase!.TweenFillAmount((Step + 1) / (float)dataNum, duration);
         if (storeType == StoreType.Object && AtTop && phaseText is not null)
             phaseText.Text = MaxText;
     }

@@ -97,7 +97,7 @@ public class AddDuration : Behaviour
         if (_isOpen || !IsPlaying)
             return;
         _isOpen = true;
-        child?.SetActive(true);
+        child!.SetActive(true);
     }
 
     public void Disappear()
@@ -105,7 +105,7 @@ public class AddDuration : Behaviour
         if (!_isOpen)
             return;
         _isOpen = false;
-        child?.SetActive(false);
+        child!.SetActive(false);
     }
 
     /// <summary>The offer's button: the video, when one can be shown.</summary>

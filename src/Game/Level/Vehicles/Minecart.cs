@@ -126,7 +126,7 @@ public class Minecart : Behaviour
             follow.OnEndReached += Arrived;
             follow.OnBeginningReached += Arrived;
         }
-        render?.Spline = spline;
+        render!.Spline = spline;
 
         if (ground.Alive())
         {
@@ -136,8 +136,8 @@ public class Minecart : Behaviour
         }
 
         var paid = SavedLevel > FreeUpToLevel;
-        adElement?.SetActive(paid);
-        costElement?.SetActive(!paid);
+        adElement!.SetActive(paid);
+        costElement!.SetActive(!paid);
         if (paid)
             CheckAvailable(AdManager.AdAvailable);
         else
@@ -164,7 +164,7 @@ public class Minecart : Behaviour
             im.SpriteName = value ? adSP : pasSP;
             im.Color = value ? adCol : pasCol;
         }
-        buyImage?.SpriteName = value ? activeSprite : passiveSprite;
+        buyImage!.SpriteName = value ? activeSprite : passiveSprite;
         SetCart(value ? activeMaterial : deactiveMaterial);
     }
 
@@ -182,8 +182,8 @@ public class Minecart : Behaviour
         {
             checkUI.Call();
             var paid = SavedLevel > FreeUpToLevel;
-            adElement?.SetActive(paid);
-            costElement?.SetActive(!paid);
+            adElement!.SetActive(paid);
+            costElement!.SetActive(!paid);
         }
         playerEnter = true;
     }
@@ -193,7 +193,7 @@ public class Minecart : Behaviour
         if (!other.CompareTag("Player"))
             return;
         if (isActive && !isMove)
-            checkUI?.Off();
+            checkUI!.Off();
         playerEnter = false;
     }
 
@@ -231,7 +231,7 @@ public class Minecart : Behaviour
     {
         unlock = true;
         SellItem();
-        checkUI?.Off();
+        checkUI!.Off();
     }
 
     /// <summary>Designer-wired: points the guide arrow at the cart.</summary>
@@ -295,7 +295,7 @@ public class Minecart : Behaviour
         toMove = true;
         if (Player.instance.Alive())
             Player.instance.canMove = true;
-        checkUI?.Off();
+        checkUI!.Off();
         this.Wait(wait, Depart);
     }
 
@@ -303,7 +303,7 @@ public class Minecart : Behaviour
     {
         isMove = true;
         toSell = true;
-        follow?.Speed = speed * SpeedFactor;
+        follow!.Speed = speed * SpeedFactor;
     }
 
     private void Arrived()
@@ -316,7 +316,7 @@ public class Minecart : Behaviour
             sellCor = StartRoutine(Payout(moneyNum));
             moneyNum = 0;
             follow.Speed = ReturnFactor * speed * SpeedFactor;
-            checkUI?.GameObject.SetActive(false);
+            checkUI!.GameObject.SetActive(false);
             follow.Direction = SplineDirection.Backward;
             return;
         }

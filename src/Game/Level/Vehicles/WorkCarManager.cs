@@ -286,7 +286,7 @@ public class WorkCarManager : Behaviour
             return;
         if (IsFirst != 0)
         {
-            checkUI?.Call(() => CheckAvailable(AdManager.AdAvailable));
+            checkUI!.Call(() => CheckAvailable(AdManager.AdAvailable));
             return;
         }
         IsFirst = 1;
@@ -297,7 +297,7 @@ public class WorkCarManager : Behaviour
     {
         if (isUse || !other.CompareTag(Sell.PlayerTag))
             return;
-        checkUI?.Off();
+        checkUI!.Off();
     }
 
     /// <summary>The offer's button: the video of the current truck's placement, when one can be shown.</summary>
@@ -321,7 +321,7 @@ public class WorkCarManager : Behaviour
     /// <summary>Starts a ride on the current truck.</summary>
     public void Ride()
     {
-        checkUI?.Off();
+        checkUI!.Off();
         if (isUse || !current.Alive())
             return;
         isUse = true;
@@ -329,7 +329,7 @@ public class WorkCarManager : Behaviour
         current.Ride();
         _shownCountdown = int.MinValue;
         StartRoutine(Countdown());
-        timer?.SetActive(true);
+        timer!.SetActive(true);
         if (TutorialOn)
             Tutorial.Instance!.OnShow(true);
     }
@@ -394,7 +394,7 @@ public class WorkCarManager : Behaviour
             else if (car.toolType == ToolType.Scrape)
                 ShowFirstChild(ScrapeCollect.instance);
         }
-        timer?.SetActive(false);
+        timer!.SetActive(false);
 
         if (GManager.instance.Alive())
             GManager.instance.Delay(Return, cdTime);
@@ -413,7 +413,7 @@ public class WorkCarManager : Behaviour
     {
         if (!InAbMode || !isUse || !GManager.instance.Alive() || !GManager.instance.AllBarsComplete())
             return;
-        carTimer?.Disappear();
+        carTimer!.Disappear();
         DisRide();
     }
 
