@@ -47,7 +47,7 @@ public static class MainSceneBuilder
         BoxBuilder.Build(levels);
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
-        var guidance = TutorialBuilder.Build(gm, levels, player);
+        TutorialBuilder.Build(gm, levels, player);
         BoostsBuilder.Build(boosts, canvas.Transform, player, bag, scrap);
         MinecartBuilder.Build(levels, canvas.Transform);
         var company = CompanyViewBuilder.Build(player, canvas.Transform);
@@ -57,8 +57,7 @@ public static class MainSceneBuilder
         company.Module.skinColumn2 = skinsView.Column2;
         company.Module.phases1 = skinsView.DefaultPhase;
         company.Module.phases2 = skinsView.AbPhase;
-        // The start screen's skins entry is the reveal runner's to hide in the default mode.
-        guidance.skinHide = SkinViewBuilder.EntryButton(gm.uIItems.startUI!.Transform, company.Loader).GameObject;
+        SkinViewBuilder.EntryButton(gm.uIItems.startUI!.Transform, company.Loader);
         SkinCollectionBuilder.Build(gm, skins, company.Loader);
 
         // The developer's tuning panel lies over everything, hidden until its key.

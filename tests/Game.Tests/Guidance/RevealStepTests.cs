@@ -152,14 +152,4 @@ public class RevealStepTests
         Assert.Equal(TutorMaker.RevealPriority, Maker.tutors[1].cam!.Priority);
         Assert.Same(Maker.tutors[1].cam, EngineObject.FindObjectOfType<CameraBrain>()!.ActiveVirtualCamera);
     }
-
-    [Theory]
-    [InlineData(ABManager.ABValue.Default, false)]
-    [InlineData(ABManager.ABValue.Mode2, true)]
-    public void TheStartScreensSkinsEntryIsPutAwayInTheDefaultMode(ABManager.ABValue mode, bool shown)
-    {
-        using var p = Open(0, mode);
-        Assert.Equal("SkinsButton", Maker.skinHide!.Name);
-        Assert.Equal(shown, Maker.skinHide.ActiveSelf);
-    }
 }
