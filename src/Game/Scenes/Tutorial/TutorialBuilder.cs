@@ -31,6 +31,7 @@ public static class TutorialBuilder
     private const float HintHeight = 3.2f;
     private const float HintSize = 0.5f;
     private const float AreaHeight = 2f;
+    private const float LawnEdgeDepth = 2f;
     private static readonly Vector2 SpotArea = new(3.2f, 3.2f);
 
     /// <summary>The guide of one level in one rule set: its hint, the spot it speaks of, and whether a door starts the level's reveal.</summary>
@@ -127,10 +128,13 @@ public static class TutorialBuilder
         return go;
     }
 
-    /// <summary>Where a guide's area lies in its level: over the lawn, the sell truck's selling area, the pile or the truck spot.</summary>
+    /// <summary>
+    /// Where a guide's area lies in its level: along the lawn's near edge (not over the whole lawn, where
+    /// the arrow leads from blade to blade), over the sell truck's selling area, the pile or the truck spot.
+    /// </summary>
     private static (Vector3 Centre, Vector2 Size) ZoneOf(GameLevel level, string spot) => spot switch
     {
-        LevelSpots.Areas => (LevelObjectBuilder.AreaCentre, LevelObjectBuilder.AreaZone),
+        LevelSpots.Areas => (SpotOf(level, spot) - level.Transform.Position + new Vector3(0f, 0f, LawnEdgeDepth / 2f), new Vector2(LevelObjectBuilder.AreaZone.X, LawnEdgeDepth)),
         LevelSpots.SellTruck => ((Find(level, LevelSpots.SellTruck + "/SellTruck/SellArea").Position - level.Transform.Position) with { Y = 0f }, SpotArea),
         _ => (SpotOf(level, spot) - level.Transform.Position, SpotArea),
     };
