@@ -28,9 +28,9 @@ public sealed partial class GrassRoadPlayer
         return done();
     }
 
-    /// <summary>The free ride is there to be had: the spot is parked and no ride was ever taken.</summary>
+    /// <summary>The free ride is there to be had (and wanted, or the arrow leads to it): the spot is parked and no ride was ever taken.</summary>
     private bool FreeRideWaiting()
-        => TakeFreeRide && Parked(out _) && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
+        => (TakeFreeRide || ArrowAtRide()) && Parked(out _) && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
 
     /// <summary>A paid ride is there to be had: the free one was taken, the spot is parked, a video can be shown and the saw is in hand (the mower truck is the one it mows with).</summary>
     private bool PaidRideWaiting()

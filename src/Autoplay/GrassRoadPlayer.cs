@@ -84,7 +84,8 @@ public sealed partial class GrassRoadPlayer
         {
             if (Won)
                 return true;
-            if ((NextButtonShown() ?? SeparateNextShown()) is { } next)
+            NoteArrow();
+            if ((NextButtonShown() ?? SeparateNextShown()) is { } next && !ArrowLeadsOn())
             {
                 if (DoMissions())
                     continue;
@@ -131,7 +132,6 @@ public sealed partial class GrassRoadPlayer
     private bool Decide(out Vector2 direction)
     {
         var player = Ground(Player.instance!.Transform.Position);
-        NoteArrow();
         // A phase that is done hands over to the next one in the same frame, once round at most.
         for (var turn = 0; turn < 3; turn++)
         {
