@@ -5,7 +5,8 @@ namespace Autoplay;
 
 /// <summary>
 /// The work trucks' part of the scripted player: it can walk to the truck spot for the free ride,
-/// and later for a ride paid with a video on the offer, and mows with the truck's saws while riding.
+/// and later for a ride paid with a video on the offer (on the truck of the tool in hand), and mows
+/// with the truck's saws while riding.
 /// </summary>
 public sealed partial class GrassRoadPlayer
 {
@@ -14,7 +15,7 @@ public sealed partial class GrassRoadPlayer
     /// <summary>Walks into the truck spot once it stands there and the free first ride is still to be had.</summary>
     public bool TakeFreeRide { get; set; }
 
-    /// <summary>With the saw in hand and a video to watch, walks into the parked spot after the free ride and pays the offer with a video.</summary>
+    /// <summary>With a video to watch, walks into the parked spot after the free ride and pays the offer with a video.</summary>
     public bool TakePaidRides { get; init; }
 
     /// <summary>Rides that began after a tap on the offer's video button.</summary>
@@ -32,9 +33,9 @@ public sealed partial class GrassRoadPlayer
     private bool FreeRideWaiting()
         => (TakeFreeRide || ArrowAtRide()) && Parked(out _) && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
 
-    /// <summary>A paid ride is there to be had: the free one was taken, the spot is parked, a video can be shown and the saw is in hand (the mower truck is the one it mows with).</summary>
+    /// <summary>A paid ride is there to be had: the free one was taken, the spot is parked and a video can be shown.</summary>
     private bool PaidRideWaiting()
-        => TakePaidRides && !_rideRefused && Gm.toolType == ToolType.Grass && AdManager.AdAvailable && Parked(out _)
+        => TakePaidRides && !_rideRefused && AdManager.AdAvailable && Parked(out _)
             && PlayerData.intData[WorkCarManager.IsFirstKey, 0] != 0;
 
     /// <summary>The spot stands in its place, not driving in and not ridden.</summary>

@@ -142,6 +142,8 @@ public sealed partial class GrassRoadPlayer
                     Trips++;
                     EndCutTrip();
                     continue;
+                case Phase.Cut when FreeRideWaiting() || PaidRideWaiting():
+                    return Toward(player, RideSpot(), out direction);
                 case Phase.Cut when Gm.toolType == ToolType.Scrape:
                     var edge = BladeAt();
                     var left = NearestIce(edge, out var ice);
@@ -157,8 +159,6 @@ public sealed partial class GrassRoadPlayer
                     var seen = NearestTrash(mouth, out var piece);
                     direction = UnderBody(player, mouth, piece) ? player - piece : piece - mouth;
                     return seen;
-                case Phase.Cut when FreeRideWaiting() || PaidRideWaiting():
-                    return Toward(player, RideSpot(), out direction);
                 case Phase.Cut:
                     // Steer the saw, not the body, onto the blade: the saw runs ahead of the player, so
                     // walking the body onto a blade at the field's edge circles it without ever cutting.
