@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Tests.Vehicles;
 
 public class RideFrameCostTests
@@ -38,10 +40,8 @@ public class RideFrameCostTests
         // the buffers that grow with a step's contacts have met their largest before the measurement.
         Drive(-0.3f, 1f, 150);
         Drive(1f, 0f, 40);
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var bar = s.Gm.otherObjects.grassProgress!.Get();
-        Drive(0.3f, -1f, 60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Measure(() => Drive(0.3f, -1f, 60));
 
         Assert.True(spot.isUse);
         Assert.True(s.Gm.otherObjects.grassProgress!.Get() > bar);
