@@ -83,7 +83,7 @@ public class ProgressBae : Behaviour
         if (hundredths.Equals(_shown) || !text.Alive())
             return;
         _shown = hundredths;
-        text.Text = (hundredths / 100f).ToString(CultureInfo.CurrentCulture) + "%";
+        text.SetNumber(hundredths / 100f, CultureInfo.CurrentCulture, "%");
     }
 
     /// <summary>The fill, 0..1.</summary>
