@@ -20,7 +20,7 @@ public class PlayAreaTests
 
     public static TheoryData<string, ABValue, float, float, bool, bool> Drags => new()
     {
-        // what, A/B mode (saved level 1: Default shows the old fence, Mode2 the new one), screen drag, held at x, held at z
+        // what, A/B mode (Default shows the old fence, Mode2 the new one), screen drag, held at x, held at z
         { "east at the old fence", ABValue.Default, 1f, 0f, true, false },
         { "south at the new fence", ABValue.Mode2, 0f, -1f, false, true },
         { "slanting west at the old fence, sliding north into the far corner", ABValue.Default, -1f, 1f, true, true },
@@ -30,8 +30,7 @@ public class PlayAreaTests
     private static PlayScene Open()
     {
         var p = new PlayScene();
-        // Not the first level: there the A/B modes show the mower boosted to a bigger saw.
-        PlayerData.intData[GManager.LevelKey, 0] = 1;
+        PlayerData.intData[GManager.LevelKey, 0] = 0;
         p.Open();
         p.Step(OverlayFrames);
         return p;
@@ -65,11 +64,12 @@ public class PlayAreaTests
         }
         Assert.True(Player.instance.frontValue > 0f, "still steered at the end");
 
-        // Held where its body, or the tool it holds out in front, meets the fence.
+        // Held where its body meets the fence: the tool it holds out in front (the first level of the
+        // A/B modes shows a boosted saw) never keeps it back.
         var end = player.Position;
         var wallX = dragX > 0f ? high.X : low.X;
         var wallZ = dragY > 0f ? high.Y : low.Y;
-        var held = Player.instance.toolReach + 0.05f;
+        const float held = 0.05f;
         Assert.Equal(heldAtX, MathF.Abs(end.X - wallX) < held);
         Assert.Equal(heldAtZ, MathF.Abs(end.Z - wallZ) < held);
 

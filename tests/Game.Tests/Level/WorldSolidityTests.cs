@@ -9,8 +9,8 @@ namespace Game.Tests.Level;
 
 /// <summary>
 /// The real play scene as a player walks it: ground under every walkable place (and the land the
-/// camera shows around the fence), a sell truck that cannot be walked through, and tools that stop at
-/// solid props instead of passing through them.
+/// camera shows around the fence), a sell truck that cannot be walked through, and a tool held out
+/// in front that never holds the player back.
 /// </summary>
 public class WorldSolidityTests
 {
@@ -55,7 +55,7 @@ public class WorldSolidityTests
     }
 
     [Fact]
-    public void ThePlayerCannotWalkThroughTheSellTruckNorPushItsSawIntoIt()
+    public void ThePlayerCannotWalkThroughTheSellTruck()
     {
         using var p = Open(0);
         var player = Player.instance!;
@@ -69,41 +69,75 @@ public class WorldSolidityTests
         for (var frame = 0; frame < 6 * 60; frame++)
         {
             p.Step();
-            closest = MathF.Min(closest, BladeGap(player, body));
             var at = player.Transform.Position;
-            Assert.False(at.X > body.Min.X - radius + Give && at.X < body.Max.X + radius - Give && at.Z > body.Min.Z - radius + Give && at.Z < body.Max.Z + radius - Give,
-                $"the player stands in the truck at {at} after {frame} frames");
-            Assert.True(BladeGap(player, body) >= -Give, $"the saw is {-BladeGap(player, body)} deep in the truck with the player at {at} after {frame} frames");
+            // Seen from above: the body's circle against the truck's box.
+            var centre = new Vector2(at.X, at.Z);
+            var gap = Vector2.Distance(Vector2.Clamp(centre, new Vector2(body.Min.X, body.Min.Z), new Vector2(body.Max.X, body.Max.Z)), centre) - radius;
+            Assert.True(gap >= -Give, $"the player stands {-gap} deep in the truck at {at} after {frame} frames");
+            closest = MathF.Min(closest, gap);
         }
-        Assert.True(closest < 0.5f, $"the walk never reached the truck: the saw stayed {closest} away");
+        Assert.True(closest < Give, $"the walk never reached the truck: the body stayed {closest} away");
     }
 
-    public static TheoryData<string, float, float> FenceWalks => new()
+    /// <summary>What a walk should reach: the fence's inner face across x and/or z, or the sell area.</summary>
+    public enum Goal
     {
-        { "north, into the back fence", 0f, 1f },
-        { "east, into the side fence", 1f, 0f },
-        { "north-west, into the back-left corner", -1f, 1f },
-        { "south, into the front fence", 0f, -1f },
+        FenceZ,
+        FenceXZ,
+        SellArea,
+    }
+
+    public static TheoryData<string, float, float, float, float, Goal> BoostedSawWalks => new()
+    {
+        // what, start x and z, screen drag, what it reaches
+        { "south past the sell area into the front fence", -6f, -1.7f, 0f, -1f, Goal.FenceZ },
+        { "west along the front fence into its corner", 0f, -3.6f, -1f, -0.2f, Goal.FenceXZ },
+        { "along the truck's front and down the side fence", -3f, 5f, -1f, -1f, Goal.FenceXZ },
+        { "from the field's side round the truck's back into the sell area", -3.5f, -3.8f, -1f, 0.6f, Goal.SellArea },
+        { "along the truck's side into the sell area", -4f, 1.5f, -0.3f, -1f, Goal.SellArea },
     };
 
+    /// <summary>
+    /// The first level of the A/B modes shows the mower boosted to a saw that reaches far ahead: it
+    /// neither keeps the body from where it fits nor pushes it back and forth.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(FenceWalks))]
-    public void ASawWalkedIntoTheFenceStopsAtItsInnerFace(string what, float dragX, float dragY)
+    [MemberData(nameof(BoostedSawWalks))]
+    public void ABoostedSawNeverHoldsThePlayerBackNorShakesIt(string what, float x, float z, float dragX, float dragY, Goal goal)
     {
-        using var p = Open(6);
+        ABManager.AbValue = ABManager.ABValue.Mode1;
+        using var p = Open(0);
         var player = Player.instance!;
-        p.Gm.ChangeToGrass();
-        // From the middle of the fields, clear of the trucks and offers on the plaza.
-        player.Transform.Position = LevelObjectBuilder.AreaCentre with { Y = CharacterBuilder.RootHeight };
+        Assert.True(Array.FindIndex(player.cutters, c => c.IsActiveAndEnabled) >= 2, "the boosted saw is not shown");
+        player.Transform.Position = new Vector3(x, CharacterBuilder.RootHeight, z);
         p.Step();
+        var radius = player.GetComponent<CapsuleCollider>()!.Radius;
+        var low = FenceBuilder.Min + new Vector2(FenceBuilder.PostHalfWidth + radius);
+        var high = FenceBuilder.Max - new Vector2(FenceBuilder.PostHalfWidth + radius);
+        var drag = Vector2.Normalize(new Vector2(dragX, dragY));
+        var area = Sell.instance!;
+        var reachedArea = false;
 
-        Steer(p, new Vector2(dragX, dragY));
-        for (var frame = 0; frame < 8 * 60; frame++)
+        Steer(p, drag);
+        var before = player.Transform.Position;
+        for (var frame = 0; frame < 6 * 60; frame++)
         {
             p.Step();
-            Assert.True(BladeToFence(player) >= -Give, $"{what}: the saw is {-BladeToFence(player)} past the fence after {frame} frames");
+            var at = player.Transform.Position;
+            var back = -Vector2.Dot(new Vector2(at.X - before.X, at.Z - before.Z), drag);
+            Assert.True(back < 1e-3f, $"{what}: pushed back {back} at {at} after {frame} frames");
+            Assert.Equal(CharacterBuilder.RootHeight, at.Y, 1e-3f);
+            reachedArea |= area.inSellArea;
+            before = at;
         }
-        Assert.True(BladeToFence(player) < 0.5f, $"{what}: the saw stopped {BladeToFence(player)} short of the fence");
+
+        var end = player.Transform.Position;
+        var wallX = drag.X > 0f ? high.X : low.X;
+        var wallZ = drag.Y > 0f ? high.Y : low.Y;
+        if (goal == Goal.SellArea)
+            Assert.True(reachedArea, $"{what}: never in the sell area, stopped at {end}");
+        else
+            Assert.True(MathF.Abs(end.Z - wallZ) < Give && (goal == Goal.FenceZ || MathF.Abs(end.X - wallX) < Give), $"{what}: stopped at {end}, short of the fence");
     }
 
     private static void Steer(PlayScene p, Vector2 direction)
@@ -111,29 +145,5 @@ public class WorldSolidityTests
         p.Host.Host.Tap(Touch);
         p.Host.Host.Press(Touch);
         p.Host.Host.MoveTo(Touch + Vector2.Normalize(direction) * InputConroller.instance!.maxDistance, 5);
-    }
-
-    /// <summary>The saw's disc, seen from above: its centre and radius.</summary>
-    private static (Vector2 Centre, float Radius) Blade(Player player)
-    {
-        var at = player.cutters[0].Transform.Position;
-        return (new Vector2(at.X, at.Z), ToolModelsBuilder.BladeRadius);
-    }
-
-    /// <summary>How far the disc's rim stays inside the fence's inner faces (negative: past them).</summary>
-    private static float BladeToFence(Player player)
-    {
-        var (c, r) = Blade(player);
-        var low = FenceBuilder.Min + new Vector2(FenceBuilder.PostHalfWidth);
-        var high = FenceBuilder.Max - new Vector2(FenceBuilder.PostHalfWidth);
-        return MathF.Min(MathF.Min(c.X - low.X, high.X - c.X), MathF.Min(c.Y - low.Y, high.Y - c.Y)) - r;
-    }
-
-    /// <summary>How far the disc's rim stays from the box, seen from above (negative: inside it).</summary>
-    private static float BladeGap(Player player, AxisBox box)
-    {
-        var (c, r) = Blade(player);
-        var nearest = Vector2.Clamp(c, new Vector2(box.Min.X, box.Min.Z), new Vector2(box.Max.X, box.Max.Z));
-        return (nearest == c ? -r : Vector2.Distance(c, nearest)) - r;
     }
 }

@@ -5,8 +5,9 @@ using Engine.Animation;
 /// <summary>
 /// The player character. The joystick's drags set a heading and a walking strength; every physics
 /// step the body (the root's first child) turns towards the heading and the root walks along the
-/// body's forward direction. It also drives the walk blend, holds the carried stacks and the saws,
-/// and mounts and leaves the work trucks.
+/// body's forward direction. Only the body's collider meets props: the tools held out in front pass
+/// over and into them, so a big tool never holds the player back. It also drives the walk blend,
+/// holds the carried stacks and the saws, and mounts and leaves the work trucks.
 /// </summary>
 public partial class Player : Behaviour
 {
@@ -145,7 +146,7 @@ public partial class Player : Behaviour
             var body = Body;
             var turn = Math.Clamp(rotationLerp * dt, 0f, 1f);
             body.Rotation = Quaternion.Lerp(body.Rotation, Euler.ToQuaternion(rotate), turn);
-            Transform.Translate(ClearStep(body.Forward, body.Forward * (frontValue * speed * dt)));
+            Transform.Translate(body.Forward * (frontValue * speed * dt));
             if (isRideCar && WorkCarManager.instance.Alive())
                 WorkCarManager.instance.OnWheel();
         }

@@ -15,12 +15,6 @@ public static class PlayerBuilder
     public const float MaxSpeed = 6f;
     public const float MinMove = 0.3f;
 
-    /// <summary>The tools are kept out of solid props from this high above the floor: over flat things on the ground.</summary>
-    public const float ToolClearance = 0.3f;
-
-    /// <summary>How far past their built pose the tools swing and spin as the player walks.</summary>
-    public const float ToolSwing = 0.2f;
-
     /// <summary>The walk blend follows the strength within a few physics steps.</summary>
     public const float BlendLerp = 30f;
 
@@ -55,9 +49,6 @@ public static class PlayerBuilder
         player.handAnimator = rig.Hands;
         player.tools = rig.Tools;
         player.cutters = Cutters(ToolModelsBuilder.Build(rig.Tools, tools));
-        player.toolSwing = ToolSwing;
-        player.centreHeight = CharacterBuilder.RootHeight;
-        player.toolClearance = ToolClearance;
         return player;
     }
 
