@@ -6,6 +6,9 @@ namespace Desktop.Rendering;
 /// <summary>What the lit shader needs of a material, read once per material version.</summary>
 internal sealed class MaterialState
 {
+    /// <summary>How far a shining sign goes from its colour towards white.</summary>
+    public const float Shine = 0.55f;
+
     public int Version = -1;
 
     /// <summary>Straight (not premultiplied) RGBA.</summary>
@@ -26,7 +29,7 @@ internal sealed class MaterialState
         if (material.Version == Version)
             return;
         Version = material.Version;
-        Color = MainColor(material).ToVector4();
+        Color = Shone(material, MainColor(material)).ToVector4();
         Transparent = material.Transparent;
         RenderQueue = material.RenderQueue;
         Texture = null;
@@ -52,6 +55,15 @@ internal sealed class MaterialState
         if (material.HasProperty(ShaderProperties.OutlineColor))
             return material.GetColor(ShaderProperties.OutlineColor);
         return Engine.Color.White;
+    }
+
+    /// <summary>A sign whose "_bling" is on draws lighter, so it catches the eye.</summary>
+    private static Engine.Color Shone(Material material, Engine.Color color)
+    {
+        if (!material.HasProperty(ShaderProperties.Bling))
+            return color;
+        var shine = Math.Clamp(material.GetFloat(ShaderProperties.Bling), 0f, 1f) * Shine;
+        return Engine.Color.Lerp(color, Engine.Color.White.WithAlpha(color.A), shine);
     }
 
     /// <summary>The base map when it carries a texture, else the first texture property that does.</summary>

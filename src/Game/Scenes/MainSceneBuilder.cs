@@ -31,6 +31,7 @@ public static class MainSceneBuilder
         var player = PlayerBuilder.Build(gm, canvas.Transform, camera, WorldBuilder.PlayerStart, out var rig);
         player.stacks = GrassStackBuilder.Build(rig.Back);
         HudBuilder.Build(canvas.Transform, gm, LevelEnd);
+        MoveHintBuilder.Build(player, gm);
         PanelBuilder.Build(canvas.Transform, gm, LevelEnd);
         var upgrades = UpgradePanelBuilder.Build(canvas.Transform, gm);
         InterstitialTimerBuilder.Build(canvas.Transform, interstitials);
@@ -38,6 +39,7 @@ public static class MainSceneBuilder
         // The levels need the HUD (tool-change panel, gem flyer); each level object carries its own selling road.
         var levels = LevelsBuilder.Build(gm);
         EconomyBuilder.Build(gm, levels, player.Transform, player.stacks, upgrades);
+        ToolSignsBuilder.Build(levels);
         GrassSceneBuilder.Build(gm, levels, player);
         WaterSceneBuilder.Build(gm, levels);
         var bag = WindSceneBuilder.Build(gm, levels, rig.Back);

@@ -36,6 +36,22 @@ public sealed class MaterialStateTests
         Assert.Equal(expected.ToVector4(), state.Color);
     }
 
+    [Theory]
+    [InlineData(0f, 0.2f)]
+    [InlineData(1f, 0.2f + 0.8f * MaterialState.Shine)]
+    public void A_sign_draws_lighter_while_its_shine_is_on_and_keeps_its_alpha(float bling, float red)
+    {
+        var material = new Material("Lit");
+        material.SetColor(ShaderProperties.Color, new Color(0.2f, 0.2f, 0.2f, 0.5f));
+        material.SetFloat(ShaderProperties.Bling, bling);
+        var state = new MaterialState();
+
+        state.Refresh(material);
+
+        Assert.Equal(red, state.Color.X, 5);
+        Assert.Equal(0.5f, state.Color.W, 5);
+    }
+
     [Fact]
     public void The_base_map_wins_over_other_textures_and_brings_its_offset_and_scale()
     {

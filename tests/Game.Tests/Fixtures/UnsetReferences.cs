@@ -71,17 +71,11 @@ internal static class UnsetReferences
         Entry(typeof(WorkCar), nameof(WorkCar.rend), Optional, "only the blower truck has a bag"),
         Entry(typeof(WorkCar), nameof(WorkCar.trushMat), Optional, "only the blower truck has a bag"),
         Entry(typeof(WorkCar), nameof(WorkCar.leafMat), Optional, "only the blower truck has a bag"),
-        Entry(typeof(Player), nameof(Player.tab), Pending, "the upgrade panel"),
-        Entry(typeof(LevelData), nameof(LevelData.grassItem), Pending, "the tool signs"),
-        Entry(typeof(LevelData), nameof(LevelData.vacuumItem), Pending, "the tool signs"),
-        Entry(typeof(LevelData), nameof(LevelData.scrapeItem), Pending, "the tool signs"),
-        Entry(typeof(Sell), nameof(Sell.stack3), Pending, "the scraper's stack"),
         Entry(typeof(TrushMarChild), nameof(TrushMarChild.trush), Optional, "only the truck's variants that carry trash have a trash load"),
         Entry(typeof(TrushMarChild), nameof(TrushMarChild.leaf), Optional, "only the truck's variants that carry trash have a leaf load"),
         Entry(typeof(Balloon), nameof(Balloon.joint), OwnHooks, "the balloon's second child, taken when started"),
         Entry(typeof(Balloon), nameof(Balloon.part), OwnHooks, "the leaf or the trash spill, chosen when started"),
         Entry(typeof(Item), nameof(Item.outline), Optional, "no code reads it; the pieces go without an outline, which would double their draws"),
-        Entry(typeof(Item), nameof(Item.render), Pending, "the snow props: their builder does not call OnValidate once they are dressed"),
     ];
 
     private static UnsetReference Entry(Type owner, string field, UnsetKind kind, string why) => new(owner, field, kind, why);

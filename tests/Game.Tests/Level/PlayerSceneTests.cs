@@ -69,6 +69,34 @@ public class PlayerSceneTests
     }
 
     [Fact]
+    public void TheMoveHintPopsInWhileThePlayerStandsAndOutWhileThePlayerWalksAndTouchesGoThroughIt()
+    {
+        using var p = Open();
+        var t = p.Host;
+        var player = Player.instance!;
+        var hint = player.tab!;
+        var reach = InputConroller.instance!.maxDistance;
+        t.Host.Press(Touch);
+        t.Step(5);
+        t.Host.Release();
+        t.Step(30);
+        Assert.Equal(1f, hint.Transform.LocalScale.X, 3);
+
+        // A walk that starts on the hint itself steers, and the hint goes while it lasts.
+        var at = CompanyWalker.CentreOf(hint.GameObject);
+        var start = player.Transform.Position;
+        t.Host.Press(at);
+        t.Host.MoveTo(at + new Vector2(reach, 0f), 5);
+        t.Step(30);
+        Assert.True(player.Transform.Position.X - start.X > 1f);
+        Assert.Equal(0f, hint.Transform.LocalScale.X, 3);
+
+        t.Host.Release();
+        t.Step(30);
+        Assert.Equal(1f, hint.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void ThePoolsCopyTheirTemplatesAsLiveChildren()
     {
         using var p = Open();

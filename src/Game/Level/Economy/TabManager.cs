@@ -55,6 +55,7 @@ public class TabManager : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     private bool _isOpen;
 
     [NonSerialized] private Tween? _tween;
+    [NonSerialized] private Action? _settleHidden;
 
     public bool IsOpen => _isOpen;
 
@@ -134,10 +135,16 @@ public class TabManager : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         }
         else if (rect is not null)
         {
-            var r = rect;
-            _tween = r.TweenAnchorPosY(hideY, duration).SetEase(ease).OnComplete(() => r.AnchoredPosition = new Vector2(r.AnchoredPosition.X, hideY));
+            _tween = rect.TweenAnchorPosY(hideY, duration).SetEase(ease).OnComplete(_settleHidden ??= SettleHidden);
         }
         _isOpen = false;
+    }
+
+    // Made once: the player hides its panel on every drag, and a fresh closure each time would be garbage.
+    private void SettleHidden()
+    {
+        if (rect is not null)
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, hideY);
     }
 
     /// <summary>Shows page <paramref name="num"/> only and draws tab <paramref name="num"/> over all others, each other tab over its neighbour farther from it.</summary>

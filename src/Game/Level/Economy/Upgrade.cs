@@ -97,7 +97,6 @@ public class Upgrade : Behaviour
     [NonSerialized] private global::Ad _upAd = null!;
 
     // The service the record went to, so it leaves the same one even while the scene is torn down.
-    [NonSerialized] private AdManager? _ads;
 
     /// <summary>The phase of <see cref="level"/> (which tool model).</summary>
     public int Phase => level / dataNum;
@@ -130,18 +129,9 @@ public class Upgrade : Behaviour
         _upAd = new global::Ad(upgradeAdName, CheckAvailable, OnReward);
     }
 
-    protected override void OnEnable()
-    {
-        _ads = AdManager.Instance;
-        _ads.Add(_upAd);
-    }
+    protected override void OnEnable() => _upAd.Join();
 
-    protected override void OnDisable()
-    {
-        if (_ads.Alive())
-            _ads.Remove(_upAd);
-        _ads = null;
-    }
+    protected override void OnDisable() => _upAd.Leave();
 
     protected override void OnStart()
     {

@@ -102,7 +102,6 @@ public class WorkCarManager : Behaviour
     [NonSerialized] private readonly List<WorkCar> _nearest = new(4);
     [NonSerialized] private int _shownCountdown = int.MinValue;
     [NonSerialized] private bool _registerOnEnable;
-    [NonSerialized] private AdManager? _ads;
 
     /// <summary>Seconds a ride lasts: 30 in the A/B modes, else 15.</summary>
     public static float rideTime => InAbMode ? 30f : 15f;
@@ -145,23 +144,18 @@ public class WorkCarManager : Behaviour
 
     private void Register()
     {
-        var ads = _ads = AdManager.Instance;
-        ads.Add(_grassAD!);
-        ads.Add(_waterAD!);
-        ads.Add(_scrapeAD!);
-        ads.Add(_vacuumAD!);
+        _grassAD!.Join();
+        _waterAD!.Join();
+        _scrapeAD!.Join();
+        _vacuumAD!.Join();
     }
 
-    // Taken off the service they joined: one torn down with the scene before the spot is gone already.
     protected override void OnDisable()
     {
-        var ads = _ads;
-        if (!ads.Alive())
-            return;
-        ads.Remove(_grassAD!);
-        ads.Remove(_waterAD!);
-        ads.Remove(_scrapeAD!);
-        ads.Remove(_vacuumAD!);
+        _grassAD?.Leave();
+        _waterAD?.Leave();
+        _scrapeAD?.Leave();
+        _vacuumAD?.Leave();
     }
 
     protected override void OnDestroy()

@@ -37,7 +37,6 @@ public class SkinCollectr : Behaviour
 
     [NonSerialized] private Ad? _accelerateAd;
     [NonSerialized] private Ad? _claimAd;
-    [NonSerialized] private AdManager? _ads;
 
     /// <summary>The name of the skin being collected; none when every collectable skin is had.</summary>
     public string? CurrentSkin => current >= 0 && current < collectableSkinName.Count ? collectableSkinName[current] : null;
@@ -55,17 +54,14 @@ public class SkinCollectr : Behaviour
 
     protected override void OnEnable()
     {
-        _ads = AdManager.Instance;
-        _ads.Add(_accelerateAd!);
-        _ads.Add(_claimAd!);
+        _accelerateAd!.Join();
+        _claimAd!.Join();
     }
 
     protected override void OnDisable()
     {
-        if (!_ads.Alive())
-            return;
-        _ads.Remove(_accelerateAd!);
-        _ads.Remove(_claimAd!);
+        _accelerateAd?.Leave();
+        _claimAd?.Leave();
     }
 
     protected override void OnDestroy()

@@ -25,7 +25,6 @@ public class SkinManager : Behaviour
 
     [NonSerialized] private SkinUnlock? _selected;
     [NonSerialized] private Ad? _ad;
-    [NonSerialized] private AdManager? _ads;
 
     public SkinUnlock? Selected => _selected;
 
@@ -40,18 +39,9 @@ public class SkinManager : Behaviour
         _ad = new Ad(Placement, CheckAvailability, BuyIt);
     }
 
-    protected override void OnEnable()
-    {
-        _ads = AdManager.Instance;
-        if (_ad is not null)
-            _ads.Add(_ad);
-    }
+    protected override void OnEnable() => _ad?.Join();
 
-    protected override void OnDisable()
-    {
-        if (_ad is not null && _ads.Alive())
-            _ads.Remove(_ad);
-    }
+    protected override void OnDisable() => _ad?.Leave();
 
     protected override void OnStart()
     {

@@ -5,7 +5,7 @@ using Engine.Physics;
 /// <summary>
 /// The ice of the play scene, built once the level holder, the player and the levels exist: the
 /// scrap stack on the player's back, the floor loose pieces land on, the winter dressing, and the
-/// sheets of every scrape area of every level with the level's scrape props and sell-truck stack.
+/// sheets of every scrape area of every level with the level's scrape props, and the stack on every level's sell truck.
 /// </summary>
 public static class ScrapeSceneBuilder
 {
@@ -30,6 +30,10 @@ public static class ScrapeSceneBuilder
             level.levelProgress.iceStack = stack.Transform;
             area.progress!.iceStack = stack.Transform;
             level.scrapeItems = Signs(kit, area.Transform, area.size);
+        }
+        // Every level's sell truck knows the scrap stack, as it knows the bag: a level without ice sells none.
+        foreach (var level in LevelsBuilder.Distinct(levelData))
+        {
             foreach (var sell in level.GameObject.GetComponentsInChildren<Sell>(includeInactive: true))
                 sell.stack3 = stack;
         }

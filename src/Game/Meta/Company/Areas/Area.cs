@@ -29,7 +29,6 @@ public class Area : Behaviour
     [NonSerialized] public Ad? _ad;
 
     // The service the record joined: one torn down with the scene before this is gone already.
-    [NonSerialized] private AdManager? _ads;
 
     private Lock Current => lockLevels[Level];
 
@@ -58,17 +57,11 @@ public class Area : Behaviour
             areaUnlocked = PrefsManager.GetBool(UnlockedKey, false);
     }
 
-    protected override void OnEnable()
-    {
-        _ads = AdManager.Instance;
-        if (_ad is not null)
-            _ads.Add(_ad);
-    }
+    protected override void OnEnable() => _ad?.Join();
 
     protected override void OnDisable()
     {
-        if (_ad is not null && _ads.Alive())
-            _ads.Remove(_ad);
+        _ad?.Leave();
         SaveProgress();
     }
 
@@ -173,9 +166,9 @@ public class Area : Behaviour
             return;
         var old = _ad;
         _ad = NewAd();
-        if (!IsActiveAndEnabled || !_ads.Alive())
+        if (!IsActiveAndEnabled)
             return;
-        _ads.Remove(old);
-        _ads.Add(_ad);
+        old.Leave();
+        _ad.Join();
     }
 }

@@ -54,7 +54,6 @@ public class CompanyUpgrade : Behaviour
     [NonSerialized] public Ad? _ad_HR_CollecSpeed;
 
     // The service the records joined: one torn down with the scene before this is gone already.
-    [NonSerialized] private AdManager? _ads;
 
     public static string LevelKey(int row) => string.Format("upgrade_{0}", row + 1);
 
@@ -80,17 +79,14 @@ public class CompanyUpgrade : Behaviour
 
     protected override void OnEnable()
     {
-        _ads = AdManager.Instance;
         foreach (var ad in Ads())
-            _ads.Add(ad);
+            ad.Join();
     }
 
     protected override void OnDisable()
     {
-        if (!_ads.Alive())
-            return;
         foreach (var ad in Ads())
-            _ads.Remove(ad);
+            ad.Leave();
     }
 
     protected override void OnDestroy()
