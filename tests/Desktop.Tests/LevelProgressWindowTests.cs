@@ -18,8 +18,9 @@ public sealed class LevelProgressWindowTests : IDisposable
             Assert.Fail(WindowEnvironment.MissingMessage);
 
         // The benchmark's touch player washes part of the Patio, then the game closes.
+        // A slow frame on a busy machine ends the benchmark with its hitch code; the game still closes as usual.
         var played = TidylandProcess.RunInWindow("--level", "3", "--bench-frames", "150", "--data-dir", _dir);
-        Assert.True(played.ExitCode == ExitCodes.Ok, played.ToString());
+        Assert.True(played.ExitCode is ExitCodes.Ok or ExitCodes.Hitch, played.ToString());
         var save = File.ReadAllText(Path.Combine(_dir, "preferences.json"));
         Assert.Contains("LevelProgressSaved", save);
         Assert.Contains("Level3_Water_WaterData", save);
