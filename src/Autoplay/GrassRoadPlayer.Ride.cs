@@ -1,12 +1,24 @@
 using System.Numerics;
+using Engine.Tweening;
 
 namespace Autoplay;
 
-/// <summary>The work trucks' part of the scripted player: it can walk to the truck spot for the free ride, and mows with the truck's saws while riding.</summary>
+/// <summary>
+/// The work trucks' part of the scripted player: it can walk to the truck spot for the free ride,
+/// and later for a ride paid with a video on the offer, and mows with the truck's saws while riding.
+/// </summary>
 public sealed partial class GrassRoadPlayer
 {
+    private bool _rideRefused;
+
     /// <summary>Walks into the truck spot once it stands there and the free first ride is still to be had.</summary>
     public bool TakeFreeRide { get; set; }
+
+    /// <summary>With the saw in hand and a video to watch, walks into the parked spot after the free ride and pays the offer with a video.</summary>
+    public bool TakePaidRides { get; init; }
+
+    /// <summary>Rides that began after a tap on the offer's video button.</summary>
+    public int PaidRides { get; private set; }
 
     /// <summary>Plays until <paramref name="done"/> holds, at most <paramref name="maxFrames"/> frames; false when they ran out first.</summary>
     public bool PlayUntil(Func<bool> done, int maxFrames)
@@ -18,9 +30,35 @@ public sealed partial class GrassRoadPlayer
 
     /// <summary>The free ride is there to be had: the spot is parked and no ride was ever taken.</summary>
     private bool FreeRideWaiting()
-        => TakeFreeRide && WorkCarManager.instance is { isUse: false } spot && spot.GameObject.ActiveInHierarchy
-            && !Engine.Tweening.Tweens.IsTweening(spot.Transform)
-            && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
+        => TakeFreeRide && Parked(out _) && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
+
+    /// <summary>A paid ride is there to be had: the free one was taken, the spot is parked, a video can be shown and the saw is in hand (the mower truck is the one it mows with).</summary>
+    private bool PaidRideWaiting()
+        => TakePaidRides && !_rideRefused && Gm.toolType == ToolType.Grass && AdManager.AdAvailable && Parked(out _)
+            && PlayerData.intData[WorkCarManager.IsFirstKey, 0] != 0;
+
+    /// <summary>The spot stands in its place, not driving in and not ridden.</summary>
+    private static bool Parked(out WorkCarManager spot)
+    {
+        spot = WorkCarManager.instance!;
+        return spot is { isUse: false } && spot.GameObject.ActiveInHierarchy && !Tweens.IsTweening(spot.Transform);
+    }
+
+    /// <summary>In the spot with the offer slid fully open: taps its video button and waits for the ride; false when there is no offer to take.</summary>
+    private bool BuyRide()
+    {
+        if (!PaidRideWaiting() || !Parked(out var spot) || spot.checkUI is not { tr: { } rect } offer || Tweens.IsTweening(rect)
+            || rect.AnchoredPosition.Y < offer.y || spot.buyImage is not { } buy)
+            return false;
+        Let(go: false);
+        Tap(buy.RectTransform);
+        // A video that never pays would hold it at the spot: it walks for the rest of the level.
+        if (Wait(() => spot.isUse, PressSettle))
+            PaidRides++;
+        else
+            _rideRefused = true;
+        return true;
+    }
 
     /// <summary>Beside the truck of the tool in hand, inside the spot's zone.</summary>
     private static Vector2 RideSpot()

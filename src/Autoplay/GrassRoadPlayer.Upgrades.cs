@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics;
 using Engine.UI;
 
 namespace Autoplay;
@@ -14,6 +15,9 @@ public sealed partial class GrassRoadPlayer
     /// <summary>Frames to wait for a tapped purchase (or its video's reward) to show on the row.</summary>
     private const int PurchaseFrames = 120;
 
+    /// <summary>How far from the pad's centre a step off it goes: past its zone and the body's radius.</summary>
+    private const float PadLeave = 2.5f;
+
     private Upgrade? _tapped;
     private int _tappedLevel;
     private bool _tappedVideo;
@@ -21,6 +25,7 @@ public sealed partial class GrassRoadPlayer
     private int _cutBlades;
     private int _cutFrames;
     private int _grassBefore = -1;
+    private bool _offPad;
 
     /// <summary>Buy upgrades between trips.</summary>
     public bool Shop { get; init; }
@@ -120,10 +125,31 @@ public sealed partial class GrassRoadPlayer
 
     private bool WalkToShop(Vector2 player, out Vector2 direction)
     {
-        if (_tapped is not null || Wanted() is not null)
-            return Toward(player, AroundTruck(player, Ground(UpgradeGround.instance!.Transform.Position)), out direction);
-        _phase = Phase.Cut;
-        direction = Vector2.Zero;
-        return false;
+        if (_tapped is null && Wanted() is null)
+        {
+            _phase = Phase.Cut;
+            direction = Vector2.Zero;
+            return false;
+        }
+        var pad = UpgradeGround.instance!;
+        var centre = Ground(pad.Transform.Position);
+        // A new touch on the pad slides its panel out (the walk after an interstitial's release is one),
+        // and only walking onto the pad again brings it back: step off towards the start and return.
+        if (!_offPad && pad.upgrade is { isActive: false } && pad.GetComponent<BoxCollider>() is { } zone && Inside(zone, player))
+            _offPad = true;
+        if (_offPad)
+        {
+            var off = centre + PadLeave * Vector2.Normalize(Ground(SkinSceneLoader.PlayerBack) - centre);
+            if (Toward(player, off, out direction))
+                return true;
+            _offPad = false;
+        }
+        return Toward(player, AroundTruck(player, centre), out direction);
+    }
+
+    private static bool Inside(BoxCollider zone, Vector2 at)
+    {
+        var box = zone.Bounds;
+        return at.X > box.Min.X && at.X < box.Max.X && at.Y > box.Min.Z && at.Y < box.Max.Z;
     }
 }

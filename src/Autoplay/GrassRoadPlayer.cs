@@ -93,7 +93,7 @@ public sealed partial class GrassRoadPlayer
                 TappedNext = true;
                 continue;
             }
-            if (ChangeTool() || DeclineOffer())
+            if (ChangeTool() || DeclineOffer() || BuyRide())
                 continue;
             CountSold();
             CountCut();
@@ -157,7 +157,7 @@ public sealed partial class GrassRoadPlayer
                     var seen = NearestTrash(mouth, out var piece);
                     direction = UnderBody(player, mouth, piece) ? player - piece : piece - mouth;
                     return seen;
-                case Phase.Cut when FreeRideWaiting():
+                case Phase.Cut when FreeRideWaiting() || PaidRideWaiting():
                     return Toward(player, RideSpot(), out direction);
                 case Phase.Cut:
                     // Steer the saw, not the body, onto the blade: the saw runs ahead of the player, so

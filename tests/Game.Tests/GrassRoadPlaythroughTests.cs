@@ -67,14 +67,8 @@ public class GrassRoadPlaythroughTests(ITestOutputHelper output)
     public void WithTheUpgradesAPlayerBuysTheFirstLevelIsWonInAHandfulOfSalesAndTheSawReachesWider()
     {
         var sdk = new FakePublisherSdk { RewardOnShow = true };
-        sdk.SetRemoteInt(LoadMain.AbRemoteKey, 0);
-        using var t = new TestHost(TestDevices.Of(DeviceManager.DeviceType.MiddleEnd), sdk, [.. SceneCatalog.Scenes]);
+        using var t = BootFirstLevel(sdk);
         var host = t.Host;
-        t.Step(10);
-        sdk.MakeReady();
-        sdk.SetRewardedVideoAvailable(true);
-        Assert.True(host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 10));
-        t.Step(OverlayFrames);
         var saw = GManager.instance.upgrades.Single(u => u.dataName == "mownLevel");
         var blade = saw.levels[0].GetComponentInChildren<Engine.Physics.BoxCollider>()!;
         var reach = blade.Bounds.Size.X;
@@ -94,5 +88,33 @@ public class GrassRoadPlaythroughTests(ITestOutputHelper output)
         // player's cut rate, printed above, follows its chase of the ragged edge more than the saw.
         Assert.True(blade.Bounds.Size.X > reach * 1.1f, $"the saw's reach went from {reach} to {blade.Bounds.Size.X}");
         Assert.True(player.Trips <= 8, $"{player.Trips} trips with the upgrades bought");
+    }
+
+    [Fact]
+    public void AnInterstitialReleasingTheJoystickAsThePlayerStepsOntoThePadDoesNotLeaveItStandingThereWithThePanelShut()
+    {
+        var sdk = new FakePublisherSdk { RewardOnShow = true };
+        using var t = BootFirstLevel(sdk);
+        var host = t.Host;
+        var panel = UpgradeGround.instance!.upgrade!;
+        var player = new GrassRoadPlayer(host) { BuyUpgrades = true };
+        Assert.True(player.PlayUntil(() => panel.isActive, FrameBudget), $"the player never came to the pad: {player.State}");
+
+        // The walk on is a new touch, and a touch slides the panel out while the player is still on the pad.
+        InputRelease.InputReset();
+        Assert.True(player.PlayUntil(() => player.Purchases.Count > 0, 600), $"nothing was bought: {player.State}, panel open {panel.IsOpen}");
+    }
+
+    /// <summary>The real boot from a fresh save into the default mode's first level, with videos to watch.</summary>
+    private static TestHost BootFirstLevel(FakePublisherSdk sdk)
+    {
+        sdk.SetRemoteInt(LoadMain.AbRemoteKey, 0);
+        var t = new TestHost(TestDevices.Of(DeviceManager.DeviceType.MiddleEnd), sdk, [.. SceneCatalog.Scenes]);
+        t.Step(10);
+        sdk.MakeReady();
+        sdk.SetRewardedVideoAvailable(true);
+        Assert.True(t.Host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 10));
+        t.Step(OverlayFrames);
+        return t;
     }
 }
