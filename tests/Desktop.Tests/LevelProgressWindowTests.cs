@@ -46,7 +46,7 @@ public sealed class LevelProgressWindowTests : IDisposable
         var killed = TidylandProcess.KillInWindow(
             line => line.Contains("Level0_Meadow: progress saved (", StringComparison.Ordinal)
                 && File.Exists(savePath) && File.ReadAllText(savePath).Contains("\"LevelProgressSaved\"", StringComparison.Ordinal),
-            KillTimeout, "--level", "0", "--bench-frames", "1000000", "--quality", "0", "--data-dir", _dir);
+            KillTimeout, "--level", "0", "--seed", "1", "--bench-frames", "1000000", "--quality", "0", "--data-dir", _dir);
         Assert.True(killed.ExitCode == KilledExitCode, killed.ToString());
 
         var (level, standing) = ReadSave(savePath);

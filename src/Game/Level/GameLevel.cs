@@ -213,7 +213,11 @@ public class GameLevel : Behaviour
         }
         shown?.Set(v, stars);
         var earned = Earn(stars, 0, v >= FirstStar) | Earn(stars, 1, v >= SecondStar) | Earn(stars, 2, v >= ThirdStar);
-        if (earned || v - _savedValues[(int)tool] >= SaveStep)
+        // Work only moves a bar on; one below its last saved value is still filling in (a lawn grows
+        // its blades as the level starts), so the steps count from where it settles.
+        ref var saved = ref _savedValues[(int)tool];
+        saved = MathF.Min(saved, v);
+        if (earned || v - saved >= SaveStep)
             _saveWanted = true;
     }
 
