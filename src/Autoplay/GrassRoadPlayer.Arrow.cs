@@ -4,8 +4,9 @@ namespace Autoplay;
 
 /// <summary>
 /// The guided part of the scripted player: with <see cref="FollowArrow"/> it walks where the guidance
-/// arrow points (the sell truck, the pile, the upgrade pad) instead of where it knows they are, and it
-/// keeps the arrow's targets in the order they came.
+/// arrow points (the sell truck, the pile, the upgrade pad, the work-truck spot) instead of where it
+/// knows they are, leaves the level only once the arrow has nowhere more to lead, and it keeps the
+/// arrow's targets in the order they came.
 /// </summary>
 public sealed partial class GrassRoadPlayer
 {
@@ -36,6 +37,24 @@ public sealed partial class GrassRoadPlayer
             return Ground(arrow.TargetPoint);
         return Ground(known);
     }
+
+    /// <summary>
+    /// The arrow still shows the way somewhere before the level may be left: its model is shown (it
+    /// hides once the player is there) and it points at uncut grass or at a thing other than the owner,
+    /// whom the missions walk to anyway.
+    /// </summary>
+    private bool ArrowLeadsOn()
+    {
+        if (!FollowArrow || Arrow.instance is not { isstop: false, model.ActiveSelf: true } arrow)
+            return false;
+        if (!arrow.useTransform)
+            return NearestBlade(Vector2.Zero, out _);
+        return arrow.target is { } target && (Owner.instance is not { } owner || target != owner.Transform);
+    }
+
+    /// <summary>The arrow points at the work-truck spot.</summary>
+    private bool ArrowAtRide()
+        => FollowArrow && WorkCarManager.instance is { } spot && Arrow.instance is { isstop: false, useTransform: true } arrow && arrow.target == spot.Transform;
 
     /// <summary>The separate next button of the first A/B level, once shown.</summary>
     private static Engine.UI.RectTransform? SeparateNextShown()

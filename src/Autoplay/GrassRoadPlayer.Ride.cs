@@ -5,7 +5,8 @@ namespace Autoplay;
 
 /// <summary>
 /// The work trucks' part of the scripted player: it can walk to the truck spot for the free ride,
-/// and later for a ride paid with a video on the offer, and mows with the truck's saws while riding.
+/// and later for a ride paid with a video on the offer (on the truck of the tool in hand), and mows
+/// with the truck's saws while riding.
 /// </summary>
 public sealed partial class GrassRoadPlayer
 {
@@ -14,7 +15,7 @@ public sealed partial class GrassRoadPlayer
     /// <summary>Walks into the truck spot once it stands there and the free first ride is still to be had.</summary>
     public bool TakeFreeRide { get; set; }
 
-    /// <summary>With the saw in hand and a video to watch, walks into the parked spot after the free ride and pays the offer with a video.</summary>
+    /// <summary>With a video to watch, walks into the parked spot after the free ride and pays the offer with a video.</summary>
     public bool TakePaidRides { get; init; }
 
     /// <summary>Rides that began after a tap on the offer's video button.</summary>
@@ -28,13 +29,13 @@ public sealed partial class GrassRoadPlayer
         return done();
     }
 
-    /// <summary>The free ride is there to be had: the spot is parked and no ride was ever taken.</summary>
+    /// <summary>The free ride is there to be had (and wanted, or the arrow leads to it): the spot is parked and no ride was ever taken.</summary>
     private bool FreeRideWaiting()
-        => TakeFreeRide && Parked(out _) && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
+        => (TakeFreeRide || ArrowAtRide()) && Parked(out _) && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
 
-    /// <summary>A paid ride is there to be had: the free one was taken, the spot is parked, a video can be shown and the saw is in hand (the mower truck is the one it mows with).</summary>
+    /// <summary>A paid ride is there to be had: the free one was taken, the spot is parked and a video can be shown.</summary>
     private bool PaidRideWaiting()
-        => TakePaidRides && !_rideRefused && Gm.toolType == ToolType.Grass && AdManager.AdAvailable && Parked(out _)
+        => TakePaidRides && !_rideRefused && AdManager.AdAvailable && Parked(out _)
             && PlayerData.intData[WorkCarManager.IsFirstKey, 0] != 0;
 
     /// <summary>The spot stands in its place, not driving in and not ridden.</summary>
@@ -61,7 +62,7 @@ public sealed partial class GrassRoadPlayer
     }
 
     /// <summary>Beside the truck of the tool in hand, inside the spot's zone.</summary>
-    private static Vector2 RideSpot()
+    public static Vector2 RideSpot()
     {
         var spot = WorkCarManager.instance!;
         var slot = spot.availableCars.FindIndex(c => c.car == spot.current);

@@ -84,7 +84,8 @@ public sealed partial class GrassRoadPlayer
         {
             if (Won)
                 return true;
-            if ((NextButtonShown() ?? SeparateNextShown()) is { } next)
+            NoteArrow();
+            if ((NextButtonShown() ?? SeparateNextShown()) is { } next && !ArrowLeadsOn())
             {
                 if (DoMissions())
                     continue;
@@ -131,7 +132,6 @@ public sealed partial class GrassRoadPlayer
     private bool Decide(out Vector2 direction)
     {
         var player = Ground(Player.instance!.Transform.Position);
-        NoteArrow();
         // A phase that is done hands over to the next one in the same frame, once round at most.
         for (var turn = 0; turn < 3; turn++)
         {
@@ -142,6 +142,8 @@ public sealed partial class GrassRoadPlayer
                     Trips++;
                     EndCutTrip();
                     continue;
+                case Phase.Cut when FreeRideWaiting() || PaidRideWaiting():
+                    return Toward(player, RideSpot(), out direction);
                 case Phase.Cut when Gm.toolType == ToolType.Scrape:
                     var edge = BladeAt();
                     var left = NearestIce(edge, out var ice);
@@ -157,8 +159,6 @@ public sealed partial class GrassRoadPlayer
                     var seen = NearestTrash(mouth, out var piece);
                     direction = UnderBody(player, mouth, piece) ? player - piece : piece - mouth;
                     return seen;
-                case Phase.Cut when FreeRideWaiting() || PaidRideWaiting():
-                    return Toward(player, RideSpot(), out direction);
                 case Phase.Cut:
                     // Steer the saw, not the body, onto the blade: the saw runs ahead of the player, so
                     // walking the body onto a blade at the field's edge circles it without ever cutting.
@@ -204,7 +204,7 @@ public sealed partial class GrassRoadPlayer
     }
 
     /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through the open box.</summary>
-    private static bool Crosses(Vector2 a, Vector2 b, Vector2 min, Vector2 max)
+    public static bool Crosses(Vector2 a, Vector2 b, Vector2 min, Vector2 max)
     {
         var low = 0f;
         var high = 1f;
@@ -256,7 +256,8 @@ public sealed partial class GrassRoadPlayer
         _carried = carried;
     }
 
-    private static Vector2 SawCentre()
+    /// <summary>Where the saws in use cut, on the ground: the ridden mower's, else the player's.</summary>
+    public static Vector2 SawCentre()
     {
         var sum = Vector2.Zero;
         var n = 0;
@@ -272,7 +273,7 @@ public sealed partial class GrassRoadPlayer
     }
 
     /// <summary>The uncut blade nearest to <paramref name="from"/> over every grass field of the level.</summary>
-    private static bool NearestBlade(Vector2 from, out Vector2 nearest)
+    public static bool NearestBlade(Vector2 from, out Vector2 nearest)
     {
         nearest = default;
         var best = float.PositiveInfinity;

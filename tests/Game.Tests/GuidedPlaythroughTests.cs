@@ -4,14 +4,45 @@ using Game.Tests.Fixtures;
 
 namespace Game.Tests;
 
-/// <summary>A new player on the first level, from a fresh save, walks where the guidance arrow points.</summary>
+/// <summary>
+/// A new player on the first three levels, from a fresh save, walks where the guidance arrow points and
+/// wins each level; the arrow leads the way each rule set defines for that level.
+/// </summary>
 public class GuidedPlaythroughTests
 {
-    private const int FrameBudget = 9000;
+    private const int LevelBudget = 9000;
 
     private static readonly int OverlayFrames = (int)(OverlayBuilder.Duration * 60f) + 1;
 
-    private static (TestHost Host, GrassRoadPlayer Player) Start(int ab)
+    private enum Target
+    {
+        Grass,
+        SellTruck,
+        MoneyPile,
+        UpgradePad,
+        RideSpot,
+        Owner,
+        Stopped,
+    }
+
+    /// <summary>Per level, the arrow's targets in the order they must come (others may come between).</summary>
+    private static readonly Target[][] DefaultGuidance =
+    [
+        [Target.Grass, Target.SellTruck, Target.MoneyPile, Target.UpgradePad, Target.RideSpot, Target.Owner],
+        [Target.SellTruck, Target.UpgradePad, Target.Owner],
+        [Target.Grass, Target.SellTruck, Target.MoneyPile, Target.UpgradePad, Target.Owner],
+    ];
+
+    private static readonly Target[][] AbGuidance =
+    [
+        // The first bill picked up ends the guidance, and the level.
+        [Target.Grass, Target.SellTruck, Target.MoneyPile, Target.Stopped],
+        // The stack is limited with a few blades left, and again once none are: the sale then leads to the pile.
+        [Target.Grass, Target.SellTruck, Target.Grass, Target.SellTruck, Target.MoneyPile, Target.Stopped],
+        [Target.RideSpot, Target.Grass, Target.SellTruck, Target.Owner],
+    ];
+
+    private static TestHost Start(int ab)
     {
         var sdk = new FakePublisherSdk();
         sdk.SetRemoteInt(LoadMain.AbRemoteKey, ab);
@@ -21,11 +52,22 @@ public class GuidedPlaythroughTests
         Assert.True(t.Host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 10));
         t.Step(OverlayFrames);
         Assert.Equal(0, PlayerData.intData[GManager.LevelKey, 0]);
-        return (t, new GrassRoadPlayer(t.Host) { FollowArrow = true });
+        return t;
     }
 
+    private static string Name(Target target) => target switch
+    {
+        Target.Grass => GrassRoadPlayer.GrassTarget,
+        Target.SellTruck => Sell.instance!.Name,
+        Target.MoneyPile => MoneyStack.instance!.Name,
+        Target.UpgradePad => UpgradeGround.instance!.Name,
+        Target.RideSpot => WorkCarManager.instance!.Name,
+        Target.Owner => Owner.instance!.Name,
+        _ => GrassRoadPlayer.StoppedTarget,
+    };
+
     /// <summary>Whether <paramref name="targets"/> holds <paramref name="order"/> in that order (others may come between).</summary>
-    private static bool InOrder(List<string> targets, params string[] order)
+    private static bool InOrder(List<string> targets, IEnumerable<string> order)
     {
         var at = -1;
         foreach (var name in order)
@@ -37,33 +79,34 @@ public class GuidedPlaythroughTests
         return true;
     }
 
-    [Fact]
-    public void TheArrowLeadsFromTheGrassToTheTruckWhenTheStackIsFullThenToThePileAndThePadAndThePlayerFollowingItWins()
-    {
-        var (t, player) = Start(0);
-        using var _ = t;
-
-        var won = player.Play(FrameBudget);
-
-        var targets = player.ArrowTargets;
-        Assert.True(won, $"no win after {player.Frames} frames; the arrow pointed at {string.Join(", ", targets)}");
-        Assert.True(InOrder(targets, GrassRoadPlayer.GrassTarget, Sell.instance!.Name, MoneyStack.instance!.Name, UpgradeGround.instance!.Name),
-            string.Join(", ", targets));
-        Assert.Equal(1, PlayerData.intData[GManager.LevelKey, 0]);
-    }
-
     [Theory]
+    [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void InTheAbModesTheArrowLeadsFromTheGrassToTheTruckOnceTheStackIsFull(int ab)
+    public void FollowingTheArrowFromAFreshSaveWinsTheFirstThreeLevelsAlongTheWayTheTutorialLeads(int ab)
     {
-        var (t, player) = Start(ab);
-        using var _ = t;
+        using var t = Start(ab);
+        var guidance = ab == 0 ? DefaultGuidance : AbGuidance;
+        for (var level = 0; level < guidance.Length; level++)
+        {
+            var player = new GrassRoadPlayer(t.Host) { FollowArrow = true };
 
-        player.Play(FrameBudget / 3);
+            var won = player.Play(LevelBudget);
 
-        var targets = player.ArrowTargets;
-        Assert.True(player.Trips >= 1, string.Join(", ", targets));
-        Assert.True(InOrder(targets, GrassRoadPlayer.GrassTarget, Sell.instance!.Name), string.Join(", ", targets));
+            var targets = player.ArrowTargets;
+            var where = $"mode {ab}, level {level + 1}: the arrow pointed at {string.Join(", ", targets)}";
+            Assert.True(won, $"{where}; no win: {player.State}");
+            Assert.True(InOrder(targets, guidance[level].Select(Name)), where);
+            if (guidance[level][^1] == Target.Stopped)
+                Assert.Equal(GrassRoadPlayer.StoppedTarget, targets[^1]);
+            // The Default rules never point at the grass on the second level.
+            if (ab == 0 && level == 1)
+                Assert.DoesNotContain(GrassRoadPlayer.GrassTarget, targets);
+            Assert.Equal(level + 1, PlayerData.intData[GManager.LevelKey, 0]);
+
+            Assert.True(player.LeaveForMap(60 * 30), $"{where}; no map after the win: {player.State}");
+            Assert.True(t.Host.StepUntil(() => t.Active.Name == SceneCatalog.Main, 60 * 30), $"{where}; the map never led on");
+            t.Step(OverlayFrames);
+        }
     }
 }

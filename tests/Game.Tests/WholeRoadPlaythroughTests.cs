@@ -9,10 +9,11 @@ namespace Game.Tests;
 
 /// <summary>
 /// From a fresh save, the scripted player plays every level of a level list in order by touches
-/// alone: every tool, the tool-change bar, the free truck ride and paid ones, the upgrades the money
-/// pays for, the win card's skin step and claim, the map between levels, a gem skin bought in the
-/// skins view once the gems cover one, and the company: its first locks when its button first shows,
-/// the next ones at the first level start whose money covers them. Videos are there and pay at once.
+/// alone: every tool, the tool-change bar, the free truck ride and paid rides on every truck, the
+/// upgrades the money pays for, the win card's skin step and claim, the map between levels, a gem
+/// skin bought in the skins view once the gems cover one, and the company: its first locks when its
+/// button first shows, the next ones at the first level start whose money covers them. Videos are
+/// there and pay at once.
 /// </summary>
 public class WholeRoadPlaythroughTests
 {
@@ -86,7 +87,8 @@ public class WholeRoadPlaythroughTests
         Assert.True(changes > 0, "no tool was changed on the whole road");
         Assert.True(claims > 0, "no skin was claimed on the win card");
         Assert.True(paidRides > 0, "no paid truck ride was taken on the whole road");
-        Assert.Contains(WorkCarManager.MowerPlacement, sdk.ShownRewardedVideos);
+        foreach (var tool in new[] { ToolType.Grass, ToolType.Water, ToolType.Wind, ToolType.Scrape })
+            Assert.Contains(WorkCarManager.PlacementOf(tool), sdk.ShownRewardedVideos);
         Assert.True(skin is not null, "no skin was bought in the skins view on the whole road");
         Assert.True(visits == 2, $"the company was visited {visits} times, not twice");
     }

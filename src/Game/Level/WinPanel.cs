@@ -23,8 +23,8 @@ public class WinPanel : Behaviour
 
     protected override void OnEnable()
     {
-        button?.interactable = false;
-        text?.LocalScale = System.Numerics.Vector3.Zero;
+        button!.interactable = false;
+        text!.LocalScale = System.Numerics.Vector3.Zero;
 
         _show?.Kill();
         _show = Tweens.Sequence().SetTarget(this);
@@ -32,21 +32,19 @@ public class WinPanel : Behaviour
         if (panel.Alive())
             _show.Append(panel.TweenFade(DimAlpha, DimSeconds));
         _show.AppendCallback(PlayConfetti);
-        if (text.Alive())
-            _show.Append(text.TweenScale(1f, duration).SetEase(Ease.OutElastic));
+        _show.Append(text.TweenScale(1f, duration).SetEase(Ease.OutElastic));
         _show.AppendCallback(() => Tweens.DelayedCall(duration * ButtonDelayShare, Ready).SetTarget(this));
     }
 
     private void PlayConfetti()
     {
-        if (conteffi.Alive())
-            conteffi.Play();
+        conteffi!.Play();
     }
 
     private void Ready()
     {
         if (GManager.instance.Alive())
             GManager.instance.OverPartPlay();
-        button?.interactable = true;
+        button!.interactable = true;
     }
 }

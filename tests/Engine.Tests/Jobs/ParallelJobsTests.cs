@@ -96,14 +96,11 @@ public sealed class ParallelJobsTests
 
         // A pool helper still queued when a run ends (a busy machine) makes the next run take a fresh
         // batch; steady state means some round of runs allocates nothing at all.
-        var fewest = long.MaxValue;
-        for (var round = 0; round < 5 && fewest > 0; round++)
+        var fewest = AllocationMeter.Fewest(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 20; i++)
                 ParallelJobs.Run(job, points.Length);
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        }, tries: 5);
 
         Assert.Equal(0, fewest);
     }

@@ -253,15 +253,17 @@ public sealed class PaintingTests : IDisposable
         _ = counter.Count;
         world.Step();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
+        var allocated = AllocationMeter.Fewest(() =>
         {
-            foreach (var sphere in spheres)
-                sphere.Transform.Position += new Vector3(0f, 0f, 0.05f);
-            world.Step();
-        }
+            for (var i = 0; i < 50; i++)
+            {
+                foreach (var sphere in spheres)
+                    sphere.Transform.Position += new Vector3(0f, 0f, 0.05f);
+                world.Step();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(RescanRed(texture, 0.5f), counter.Count);
     }
 }

@@ -265,11 +265,13 @@ public sealed class ParticleCollisionTests : IDisposable
         warmUp.GameObject.SetActive(false);
         Frame(field, 0);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 1; i < 100; i++)
-            Frame(field, i);
+        var allocated = AllocationMeter.Measure(() =>
+        {
+            for (var i = 1; i < 100; i++)
+                Frame(field, i);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.True(field.ParticleCount < 10000);
     }
 }

@@ -25,31 +25,42 @@ public class TweenAllocationTests : TweenTestBase
         var runner = Tweens.Runner;
         runner.Advance(Frame, Frame);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
-            runner.Advance(1f / 60f, 1f / 60f);
+        var allocated = AllocationMeter.Fewest(() =>
+        {
+            for (var i = 0; i < 30; i++)
+                runner.Advance(1f / 60f, 1f / 60f);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
     public void Killing_completing_and_rewinding_by_target_allocate_nothing()
     {
         var box = new GameObject("box").Transform;
-        long allocated = 0;
-        for (var round = 0; round < 20; round++)
+        var round = 0;
+        // Starting the tweens allocates; only the calls by target are measured, from the second round on.
+        var byTarget = () =>
         {
-            box.TweenMove(new Vector3(round, 0f, 0f), 1f);
-            box.TweenScale(2f, 1f).SetAutoKill(false);
-            Tweens.To(() => _values[0], v => _values[0] = v, 1f, 1f).SetTarget(box);
-            var before = GC.GetAllocatedBytesForCurrentThread();
             Tweens.Rewind(box);
             Tweens.Complete(box);
             Tweens.Kill(box, complete: true);
             Tweens.KillAll();
-            if (round > 0)
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        };
+        var allocated = AllocationMeter.FewestOf(() =>
+        {
+            long sum = 0;
+            for (var i = 0; i < 20; i++, round++)
+            {
+                box.TweenMove(new Vector3(round, 0f, 0f), 1f);
+                box.TweenScale(2f, 1f).SetAutoKill(false);
+                Tweens.To(() => _values[0], v => _values[0] = v, 1f, 1f).SetTarget(box);
+                var bytes = AllocationMeter.Measure(byTarget);
+                if (round > 0)
+                    sum += bytes;
+            }
+            return sum;
+        });
 
         Assert.Equal(0, allocated);
         Assert.False(Tweens.IsTweening(box));

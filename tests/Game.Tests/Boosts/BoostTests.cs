@@ -144,11 +144,11 @@ public class BoostTests
         Boosts.Appear();
         Boosts.Capacity();
         Assert.Equal(["Boosting_Parameter"], p.Sdk.ShownRewardedVideos);
-        Assert.False(chest.GameObject.ActiveSelf);
         p.Sdk.Reward("Boosting_Parameter");
         p.Step();
         Assert.Equal(MultiplierManager.ChestFactor, Boosts.capacityParameter);
         Assert.False(p.Gm.isFull);
+        Assert.False(chest.GameObject.ActiveSelf);
 
         // Riding, the stack has no limit: a doubled capacity must not stop the tools.
         stack.isInfinity = true;
@@ -157,6 +157,36 @@ public class BoostTests
         Assert.False(p.Gm.isFull);
         Boosts.ResetCapacity();
         Assert.Equal(MultiplierManager.ChestFactor, Boosts.capacityParameter);
+    }
+
+    [Fact]
+    public void AChestChoiceIsSpentOnlyWhenItsVideoPays()
+    {
+        using var p = Open(2);
+        var chest = Boosts.chest!;
+        Boosts.Appear();
+
+        // The first video is skipped: no reward, and the chest still offers its choices.
+        Boosts.Speed();
+        p.Step(30);
+        Assert.True(chest.GameObject.ActiveSelf);
+        Assert.True(Boosts._isAppeared);
+        Assert.Equal(1f, Boosts.speedParameter);
+
+        Boosts.Item();
+        Assert.Equal(["Boosting_Parameter", "Boosting_Parameter"], p.Sdk.ShownRewardedVideos);
+        p.Sdk.Reward("Boosting_Parameter");
+        p.Step();
+        Assert.Equal(MultiplierManager.ChestFactor, Boosts.itemParameter);
+        Assert.Equal(1f, Boosts.speedParameter);
+        Assert.False(chest.GameObject.ActiveSelf);
+        Assert.False(Boosts._isAppeared);
+
+        // Spent: a later reward of the same placement pays nothing more.
+        Boosts.Capacity();
+        p.Sdk.Reward("Boosting_Parameter");
+        p.Step();
+        Assert.Equal(1f, Boosts.capacityParameter);
     }
 
     [Fact]

@@ -43,5 +43,12 @@ internal sealed class PlayScene : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>Marks the level's tutorial doors as passed, so a walk onto the lawn keeps the camera and the joystick.</summary>
+    public static void PassDoors()
+    {
+        foreach (var door in EngineObject.FindObjectsOfType<TriggerDoor>())
+            door.triggered = true;
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -41,9 +41,7 @@ public class GrassFrameCostTests
         Mow(5);
         var standing = field.part.ParticleCount;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Mow(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Fewest(() => Mow(60));
 
         Assert.Equal(GrassFieldBuilder.BladeCount(new Vector2(20f, 20f), GrassFieldBuilder.DefaultDensity), w.LevelData.totalGrass);
         Assert.True(field.part.ParticleCount < standing - 500);

@@ -275,10 +275,9 @@ public class BezierManagerTests
             manager.AddObjectToBezier(Item(new Vector3(i, 0f, 0f)), (end, Vector3.UnitY), 1f, 0.1f, 0f);
         t.Step(2, Dt);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        t.Step(10, Dt);
+        var allocated = AllocationMeter.Measure(() => t.Step(10, Dt));
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
     }
 
     [Theory]

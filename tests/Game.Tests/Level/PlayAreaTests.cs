@@ -33,6 +33,7 @@ public class PlayAreaTests
         PlayerData.intData[GManager.LevelKey, 0] = 0;
         p.Open();
         p.Step(OverlayFrames);
+        PlayScene.PassDoors();
         return p;
     }
 

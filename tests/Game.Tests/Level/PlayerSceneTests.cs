@@ -34,6 +34,8 @@ public class PlayerSceneTests
         var camera = Camera.Main!;
         var reach = InputConroller.instance!.maxDistance;
         Assert.Equal(GState.Start, gm.gState);
+        // The walk north crosses the lawn's door, whose reveal would take the camera for a while.
+        PlayScene.PassDoors();
 
         t.Host.Press(Touch);
         Assert.Equal(GState.Playing, gm.gState);

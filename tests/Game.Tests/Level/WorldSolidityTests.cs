@@ -28,6 +28,7 @@ public class WorldSolidityTests
         PlayerData.intData[GManager.LevelKey, 0] = level;
         p.Open();
         p.Step(OverlayFrames);
+        PlayScene.PassDoors();
         return p;
     }
 
@@ -107,6 +108,9 @@ public class WorldSolidityTests
     {
         ABManager.AbValue = ABManager.ABValue.Mode1;
         using var p = Open(0);
+        // The selling road of the first A/B lawn stands once its reveal has shown it.
+        foreach (var shown in TutorMaker.Instance!.tutors[0].objectsToReveal)
+            shown.SetActive(true);
         var player = Player.instance!;
         Assert.True(Array.FindIndex(player.cutters, c => c.IsActiveAndEnabled) >= 2, "the boosted saw is not shown");
         player.Transform.Position = new Vector3(x, CharacterBuilder.RootHeight, z);

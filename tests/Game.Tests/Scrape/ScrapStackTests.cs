@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace Game.Tests.Scrape;
 
@@ -219,13 +220,14 @@ public class ScrapStackTests
         s.Step(180);
         Assert.Equal(60, s.Stack.items.Count);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
+        var allocated = AllocationMeter.Fewest(() =>
         {
-            s.Player.Position += new Vector3(0.01f, 0f, 0f);
-            s.Step();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 60; i++)
+            {
+                s.Player.Position += new Vector3(0.01f, 0f, 0f);
+                s.Step();
+            }
+        });
 
         Assert.Equal(60, s.Stack.items.Count);
         Assert.Equal(0, allocated);

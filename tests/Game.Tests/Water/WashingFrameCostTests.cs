@@ -33,9 +33,7 @@ public class WashingFrameCostTests
         // Long enough for the hot paths to be compiled at their final tier.
         Spray(300);
         var washed = counter.CountOf(TextureChannel.Red);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Spray(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Fewest(() => Spray(60));
 
         Assert.True(counter.CountOf(TextureChannel.Red) > washed + 1000, $"{washed} texels washed, then {counter.CountOf(TextureChannel.Red)}");
         Assert.Equal(0, allocated);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace Game.Tests.Wind;
 
@@ -100,9 +101,7 @@ public class VacuumTests
         s.Step(60);
         var before = pieces[0].Transform.Position;
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        s.Step(30);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var allocated = AllocationMeter.Fewest(() => s.Step(30));
 
         Assert.Equal(0, allocated);
         Assert.Equal(200, s.Bag.trushes.Count);

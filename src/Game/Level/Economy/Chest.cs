@@ -46,7 +46,7 @@ public class Chest : Behaviour
         if (_isOpen)
             return;
         _isOpen = true;
-        top?.TweenLocalRotate(Vector3.Zero, LidSeconds).SetTarget(this);
+        top!.TweenLocalRotate(Vector3.Zero, LidSeconds).SetTarget(this);
         MultiplierManager.Instance.Appear();
         if (_available)
             particle?.Play();
@@ -57,7 +57,7 @@ public class Chest : Behaviour
         if (!_isOpen)
             return;
         _isOpen = false;
-        top?.TweenLocalRotate(new Vector3(ClosedAngle, 0f, 0f), LidSeconds).SetTarget(this);
+        top!.TweenLocalRotate(new Vector3(ClosedAngle, 0f, 0f), LidSeconds).SetTarget(this);
         MultiplierManager.Instance.Disappear();
     }
 

@@ -48,7 +48,7 @@ public class Multiplier : Behaviour
     {
         _isAppeared = false;
         target?.AnchoredPosition = new Vector2(from, 0f);
-        durationTarget?.AnchoredPosition = new Vector2(from, 0f);
+        durationTarget!.AnchoredPosition = new Vector2(from, 0f);
     }
 
     // The banners' tweens go with the scene.
@@ -68,14 +68,14 @@ public class Multiplier : Behaviour
     {
         _clicked = false;
         _isAppeared = true;
-        fillImage?.FillAmount = FillFull;
+        fillImage!.FillAmount = FillFull;
         Open = true;
         target?.TweenAnchorPosX(0f, appearTime).From(from).SetTarget(this);
     }
 
     private void Countdown()
     {
-        fillImage?.FillAmount = FillFull;
+        fillImage!.FillAmount = FillFull;
         var total = OfferSeconds;
         _tween = Tweens.Value(total, 0f, total, OnCount).SetEase(Ease.Linear).OnComplete(() => Disappear(false)).SetTarget(this);
     }
@@ -83,7 +83,7 @@ public class Multiplier : Behaviour
     private void OnCount(float x)
     {
         if (x <= DrainSeconds)
-            fillImage?.FillAmount = Extension.Remap(x, DrainSeconds, 0f, FillFull, FillEmpty);
+            fillImage!.FillAmount = Extension.Remap(x, DrainSeconds, 0f, FillFull, FillEmpty);
         if (!AdManager.AdAvailable && _isAppeared)
         {
             _tween?.Kill();
@@ -131,7 +131,7 @@ public class Multiplier : Behaviour
         _tween = null;
         Disappear(true);
         ShowTime(timeSeconds);
-        durationTarget?.TweenAnchorPosX(0f, appearTime).From(from).SetTarget(this);
+        durationTarget!.TweenAnchorPosX(0f, appearTime).From(from).SetTarget(this);
         Tweens.DelayedCall(appearTime, Run, unscaled: true).SetTarget(this);
     }
 
@@ -145,16 +145,16 @@ public class Multiplier : Behaviour
     {
         Open = false;
         deMultiply.Invoke();
-        durationTarget?.TweenAnchorPosX(from, appearTime / 2f).SetTarget(this);
+        durationTarget!.TweenAnchorPosX(from, appearTime / 2f).SetTarget(this);
     }
 
     private void ShowTime(float seconds)
     {
         var whole = (int)seconds;
-        if (whole == _shownSeconds || durationTime is null)
+        if (whole == _shownSeconds)
             return;
         _shownSeconds = whole;
-        durationTime.Text = Format(whole);
+        durationTime!.Text = Format(whole);
     }
 
     /// <summary>"mm:ss" of <paramref name="seconds"/>.</summary>

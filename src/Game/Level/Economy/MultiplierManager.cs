@@ -231,22 +231,28 @@ public class MultiplierManager : Singleton<MultiplierManager>
 
     public void Capacity() => Choose(3);
 
+    /// <summary>
+    /// Asks for the video of a choice. The choice is spent (the panel leaves, the chest is gone) only
+    /// when the reward comes: a skipped or failed video leaves the chest open to choose again.
+    /// </summary>
     private void Choose(int choice)
     {
         if (!AdManager.AdAvailable || _clicked)
             return;
-        _clicked = true;
         _choose = choice;
         AdManager.Instance.RewardedAD(Placement, _ad);
-        Disappear();
-        if (chest.Alive())
-            chest.GameObject.SetActive(false);
         if (choice == 3)
             Refresh();
     }
 
     public void OnReward()
     {
+        if (_clicked || _choose == 0)
+            return;
+        _clicked = true;
+        Disappear();
+        if (chest.Alive())
+            chest.GameObject.SetActive(false);
         switch (_choose)
         {
             case 1:

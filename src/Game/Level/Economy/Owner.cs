@@ -44,15 +44,15 @@ public class Owner : Behaviour
     /// <summary>A row's target was reached: the opening hint gives way to the reward marker.</summary>
     public void MissionAlready()
     {
-        if (cleanUpUI.Alive() && cleanUpUI.GameObject.ActiveSelf)
+        if (cleanUpUI!.GameObject.ActiveSelf)
             cleanUpUI.Off();
-        warningUI?.On();
+        warningUI!.On();
     }
 
     /// <summary>The owner's part of a take: the last row taken makes the owner happy and ends the level soon after.</summary>
     public void MissionGet(MissionBtn btn)
     {
-        if (warningUI.Alive() && warningUI.GameObject.ActiveSelf)
+        if (warningUI!.GameObject.ActiveSelf)
             warningUI.Off();
         btns.Remove(btn);
         if (btns.Count > 0)
@@ -70,7 +70,7 @@ public class Owner : Behaviour
         ani?.SetBool(HappyParameter, true);
         if (Arrow.instance.Alive())
             Arrow.instance.GameObject.SetActive(false);
-        emojiUI?.On();
+        emojiUI!.On();
     }
 
     /// <summary>The level ends: every row still listed is paid, reached or not, and the verdict written.</summary>
@@ -79,16 +79,16 @@ public class Owner : Behaviour
         foreach (var btn in btns)
             btn.Complete(true);
         WriteVerdict();
-        if (warningUI.Alive() && warningUI.GameObject.ActiveSelf)
+        if (warningUI!.GameObject.ActiveSelf)
             warningUI.Off();
-        emojiUI?.On();
+        emojiUI!.On();
     }
 
     /// <summary>The panel closes and the tool change comes back, as when the player walks away.</summary>
     public void Collapse()
     {
         GManager.instance?.uIItems.changeUI?.SetActive(true);
-        tabManager?.Off();
+        tabManager!.Off();
     }
 
     protected override void OnCreate()
@@ -118,16 +118,13 @@ public class Owner : Behaviour
             end.image?.Transform.Parent?.GameObject.SetActive(false);
             row.endBtn = end;
         }
-        if (cleanUpUI is not null)
+        cleanUpUI!.On();
+        var hint = cleanUpUI;
+        this.Wait(cleanUpDelay, () =>
         {
-            cleanUpUI.On();
-            var hint = cleanUpUI;
-            this.Wait(cleanUpDelay, () =>
-            {
-                if (hint.Alive() && hint.GameObject.ActiveSelf)
-                    hint.Off();
-            });
-        }
+            if (hint.Alive() && hint.GameObject.ActiveSelf)
+                hint.Off();
+        });
     }
 
     protected override void OnFrame()
@@ -143,7 +140,7 @@ public class Owner : Behaviour
         if (!other.CompareTag("Player"))
             return;
         GManager.instance?.uIItems.changeUI?.SetActive(false);
-        tabManager?.Call();
+        tabManager!.Call();
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -171,7 +168,6 @@ public class Owner : Behaviour
 
     private void WriteVerdict()
     {
-        if (endText is not null)
-            endText.Text = btns.TrueForAll(b => b.isDone) ? PerfectText : ClearText;
+        endText!.Text = btns.TrueForAll(b => b.isDone) ? PerfectText : ClearText;
     }
 }

@@ -45,7 +45,7 @@ public class Tabs : Behaviour
     {
         if (!isUpgrade)
             return;
-        otherMain?.Color = mainColor;
+        otherMain!.Color = mainColor;
         otherOutline1?.Color = outlineColor;
         otherOutline2?.Color = outlineColor;
     }

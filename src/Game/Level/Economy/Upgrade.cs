@@ -180,20 +180,17 @@ public class Upgrade : Behaviour
             return;
         var money = Money >= price[level];
         var enabled = money || value;
-        if (buyBlock is not null)
-        {
-            buyBlock.Enabled = enabled;
-            if (buyBlock.Transform.ChildCount > 0)
-                buyBlock.Transform.GetChild(0).GameObject.SetActive(enabled);
-        }
-        Ad?.SetActive(!money);
-        Dollar?.SetActive(money);
+        buyBlock!.Enabled = enabled;
+        if (buyBlock.Transform.ChildCount > 0)
+            buyBlock.Transform.GetChild(0).GameObject.SetActive(enabled);
+        Ad!.SetActive(!money);
+        Dollar!.SetActive(money);
     }
 
     /// <summary>Fills the phase bar to the level within the phase.</summary>
     public void ChangePhase()
     {
-        phase?.TweenFillAmount((Step + 1) / (float)dataNum, duration);
+        phase!.TweenFillAmount((Step + 1) / (float)dataNum, duration);
         if (storeType == StoreType.Object && AtTop && phaseText is not null)
             phaseText.Text = MaxText;
     }
@@ -356,8 +353,7 @@ public class Upgrade : Behaviour
         if (AtTop)
         {
             SetText(priceText, MaxText);
-            if (buyBlock is not null)
-                buyBlock.Enabled = false;
+            buyBlock!.Enabled = false;
             return;
         }
         SetText(priceText, PricePrefix + Number(price[level]));

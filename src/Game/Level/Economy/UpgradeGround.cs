@@ -65,7 +65,7 @@ public class UpgradeGround : Behaviour
         a = 0;
         var gm = Holder;
         gm?.uIItems.changeUI?.SetActive(false);
-        upgrade?.Call();
+        upgrade!.Call();
         if (cam is not null)
             cam.Priority = CloseUpPriority;
         gm?.CheckCanBuy();
@@ -89,7 +89,7 @@ public class UpgradeGround : Behaviour
         if (!other.CompareTag(PlayerTag))
             return;
         Holder?.uIItems.changeUI?.SetActive(true);
-        upgrade?.Off();
+        upgrade!.Off();
         if (cam is not null)
             cam.Priority = 0;
         if (HintLevel && !upDone && Arrow.instance.Alive())
@@ -126,9 +126,9 @@ public class UpgradeGround : Behaviour
     /// <summary>Shows hint <paramref name="step"/> alone (step 4 hides all three) and records the step.</summary>
     private void Show(int step)
     {
-        obj1?.SetActive(step == 1);
-        obj2?.SetActive(step == 2);
-        obj3?.SetActive(step == 3);
+        obj1!.SetActive(step == 1);
+        obj2!.SetActive(step == 2);
+        obj3!.SetActive(step == 3);
         value = step;
     }
 }

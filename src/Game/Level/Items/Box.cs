@@ -46,7 +46,7 @@ public class Box : Behaviour
             body.Sleep();
         if (GetComponent<Collider>() is { } collider)
             collider.Enabled = false;
-        model?.SetActive(false);
+        model!.SetActive(false);
         if (particle.Alive())
             particle.Play();
         Transform.Rotation = Euler.ToQuaternion(0f, Rng.Range(0f, 360f), 0f);

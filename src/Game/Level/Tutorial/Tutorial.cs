@@ -341,7 +341,7 @@ public partial class Tutorial : Behaviour
         if (useUpgrade)
             return;
         useUpgrade = true;
-        upgradeItem?.SetActive(true);
+        upgradeItem!.SetActive(true);
     }
 
     /// <summary>The player left the upgrade pad.</summary>
@@ -349,7 +349,7 @@ public partial class Tutorial : Behaviour
     {
         if (!enterUpdate || level != 0 || onShowCar)
             return;
-        upgradeItem?.SetActive(false);
+        upgradeItem!.SetActive(false);
         OnShow(false);
     }
 

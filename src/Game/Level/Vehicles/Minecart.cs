@@ -119,25 +119,19 @@ public class Minecart : Behaviour
         Transform.Position = track.Position;
         Transform.Rotation = track.Rotation;
         var spline = track.GetComponent<SplinePath>();
-        if (follow is not null)
-        {
-            follow.Spline = spline;
-            follow.Speed = 0f;
-            follow.OnEndReached += Arrived;
-            follow.OnBeginningReached += Arrived;
-        }
-        render?.Spline = spline;
+        follow!.Spline = spline;
+        follow.Speed = 0f;
+        follow.OnEndReached += Arrived;
+        follow.OnBeginningReached += Arrived;
+        render!.Spline = spline;
 
-        if (ground.Alive())
-        {
-            ground.Transform.SetParent(null, true);
-            var piece = ground;
-            this.Wait(GroundDelay, () => piece.Transform.Position = Transform.Position);
-        }
+        var piece = ground!;
+        piece.Transform.SetParent(null, true);
+        this.Wait(GroundDelay, () => piece.Transform.Position = Transform.Position);
 
         var paid = SavedLevel > FreeUpToLevel;
-        adElement?.SetActive(paid);
-        costElement?.SetActive(!paid);
+        adElement!.SetActive(paid);
+        costElement!.SetActive(!paid);
         if (paid)
             CheckAvailable(AdManager.AdAvailable);
         else
@@ -159,31 +153,28 @@ public class Minecart : Behaviour
             SetCart(activeMaterial);
             return;
         }
-        if (im is not null)
-        {
-            im.SpriteName = value ? adSP : pasSP;
-            im.Color = value ? adCol : pasCol;
-        }
-        buyImage?.SpriteName = value ? activeSprite : passiveSprite;
+        im!.SpriteName = value ? adSP : pasSP;
+        im.Color = value ? adCol : pasCol;
+        buyImage!.SpriteName = value ? activeSprite : passiveSprite;
         SetCart(value ? activeMaterial : deactiveMaterial);
     }
 
     private void SetCart(Material[] materials)
     {
-        if (cart is not null && materials.Length > 0)
-            cart.SharedMaterial = materials[0];
+        if (materials.Length > 0)
+            cart!.SharedMaterial = materials[0];
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Player"))
             return;
-        if (isActive && !isMove && !Riding && !unlock && checkUI.Alive())
+        if (isActive && !isMove && !Riding && !unlock)
         {
-            checkUI.Call();
+            checkUI!.Call();
             var paid = SavedLevel > FreeUpToLevel;
-            adElement?.SetActive(paid);
-            costElement?.SetActive(!paid);
+            adElement!.SetActive(paid);
+            costElement!.SetActive(!paid);
         }
         playerEnter = true;
     }
@@ -193,18 +184,18 @@ public class Minecart : Behaviour
         if (!other.CompareTag("Player"))
             return;
         if (isActive && !isMove)
-            checkUI?.Off();
+            checkUI!.Off();
         playerEnter = false;
     }
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag("Player") || !isActive || isMove || !canSell || centerTarget is null)
+        if (!other.CompareTag("Player") || !isActive || isMove || !canSell)
             return;
         if (level.Alive() && level.useGrass && Player.instance.Alive())
-            Player.instance.stacks?.Sell(centerTarget, null);
+            Player.instance.stacks?.Sell(centerTarget!, null);
         if (level.Alive() && level.useScrape && ScrapeCollect.instance.Alive())
-            ScrapeCollect.instance.Sell(centerTarget, null);
+            ScrapeCollect.instance.Sell(centerTarget!, null);
         if (items.TrueForAll(static stack => !stack.Alive() || stack.isEmpty))
             Move();
     }
@@ -231,7 +222,7 @@ public class Minecart : Behaviour
     {
         unlock = true;
         SellItem();
-        checkUI?.Off();
+        checkUI!.Off();
     }
 
     /// <summary>Designer-wired: points the guide arrow at the cart.</summary>
@@ -258,8 +249,8 @@ public class Minecart : Behaviour
         isExit = false;
         if (topHead is not null && HeapLook() is { } look)
             topHead.SharedMaterial = look;
-        if (level.useWind && TrushManager.instance.Alive() && balloonTarget is not null)
-            TrushManager.instance.Sell(balloonTarget, null);
+        if (level.useWind && TrushManager.instance.Alive())
+            TrushManager.instance.Sell(balloonTarget!, null);
         if (Player.instance.Alive())
             Player.instance.canMove = false;
         canSell = true;
@@ -295,7 +286,7 @@ public class Minecart : Behaviour
         toMove = true;
         if (Player.instance.Alive())
             Player.instance.canMove = true;
-        checkUI?.Off();
+        checkUI!.Off();
         this.Wait(wait, Depart);
     }
 
@@ -303,7 +294,7 @@ public class Minecart : Behaviour
     {
         isMove = true;
         toSell = true;
-        follow?.Speed = speed * SpeedFactor;
+        follow!.Speed = speed * SpeedFactor;
     }
 
     private void Arrived()
@@ -316,7 +307,7 @@ public class Minecart : Behaviour
             sellCor = StartRoutine(Payout(moneyNum));
             moneyNum = 0;
             follow.Speed = ReturnFactor * speed * SpeedFactor;
-            checkUI?.GameObject.SetActive(false);
+            checkUI!.GameObject.SetActive(false);
             follow.Direction = SplineDirection.Backward;
             return;
         }

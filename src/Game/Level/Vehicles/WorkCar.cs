@@ -64,7 +64,7 @@ public class WorkCar : Behaviour
             Player.instance.RideCar(this);
         TakeTool();
         OnStackChange(false);
-        carName?.SetActive(false);
+        carName!.SetActive(false);
         Set();
     }
 
@@ -112,7 +112,7 @@ public class WorkCar : Behaviour
     /// <summary>The tool parts stop and the name label shows.</summary>
     public void Off()
     {
-        carName?.SetActive(true);
+        carName!.SetActive(true);
         switch (toolType)
         {
             case ToolType.Wind:

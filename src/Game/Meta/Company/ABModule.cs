@@ -77,7 +77,7 @@ public class ABModule : Behaviour
             case ABManager.ABValue.Mode2:
                 var phase = PhaseOf(SavedLevel);
                 if (PlayerData.intData[_0._1._6.CompanyManager.NextCompanyKey, 0] < phase)
-                    indicator?.SetActive(true);
+                    indicator!.SetActive(true);
                 CompanyButton(AbThreshold);
                 Phases(abLists: true);
                 Columns(2, 1);
@@ -121,14 +121,14 @@ public class ABModule : Behaviour
 
     private void Columns(int first, int second)
     {
-        skinColumn1?.SetSiblingIndex(first);
-        skinColumn2?.SetSiblingIndex(second);
+        skinColumn1!.SetSiblingIndex(first);
+        skinColumn2!.SetSiblingIndex(second);
     }
 
     private void Markers(bool first, bool second)
     {
-        phase1?.SetActive(first);
-        phase2?.SetActive(second);
+        phase1!.SetActive(first);
+        phase2!.SetActive(second);
     }
 
     private void RevealLater() => this.Wait(RevealDelay, static () =>

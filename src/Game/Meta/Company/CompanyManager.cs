@@ -135,13 +135,13 @@ public class CompanyManager : Behaviour
         this.Wait(PromptDelay, () =>
         {
             InputRelease.InputReset();
-            go?.SetActive(true);
+            go!.SetActive(true);
         });
     }
 
     private void Record(int phase)
     {
-        module?.indicator?.SetActive(false);
+        module!.indicator?.SetActive(false);
         PlayerData.intData[NextCompanyKey, 0] = phase;
     }
 
@@ -150,8 +150,8 @@ public class CompanyManager : Behaviour
         this.Wait(1f, () => SetPriority(cam, IntroPriority));
         this.Wait(2.8f, () =>
         {
-            boss?.SetActive(true);
-            boss2?.SetActive(true);
+            boss!.SetActive(true);
+            boss2!.SetActive(true);
         });
         this.Wait(3.5f, () =>
         {

@@ -39,8 +39,8 @@ public class MachineManager : Behaviour
 
     private void Scroll(float x)
     {
-        mat?.SetTextureOffset(BaseMap, new Vector2(0f, x));
-        mat2?.SetTextureOffset(BaseMap, new Vector2(x, 0f));
+        mat!.SetTextureOffset(BaseMap, new Vector2(0f, x));
+        mat2!.SetTextureOffset(BaseMap, new Vector2(x, 0f));
     }
 
     public class RefOne(bool value)

@@ -64,8 +64,8 @@ public class UnlockDesk : Behaviour
         var t = desk.Transform;
         t.TweenScale(1.1f, 1f).SetEase(Ease.OutElastic);
         t.TweenScale(1f, 1f).SetEase(Ease.OutElastic).SetDelay(1.1f);
-        unlockProgressObj?.SetActive(false);
-        buildNavMesh?.Rebuild();
+        unlockProgressObj!.SetActive(false);
+        buildNavMesh!.Rebuild();
     }
 
     private void ShowPrice(int amount)

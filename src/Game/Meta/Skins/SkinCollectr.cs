@@ -86,10 +86,10 @@ public class SkinCollectr : Behaviour
                 image.Transform.Parent?.GameObject.GetComponent<UIImage>()?.SpriteName = set.skinDisplay;
             }
             var steps = SkinKeys.Steps(name);
-            image?.FillAmount = tovraNum == 0 ? 0f : (float)steps / tovraNum;
-            text?.Text = SkinKeys.Percent(steps, tovraNum) + "%";
+            image!.FillAmount = tovraNum == 0 ? 0f : (float)steps / tovraNum;
+            text!.Text = SkinKeys.Percent(steps, tovraNum) + "%";
         }
-        tovra?.SetActive(false);
+        tovra!.SetActive(false);
         if (InAbMode && SavedLevel <= 1 && missionUi is not null)
         {
             for (var i = 0; i < 2 && i < missionUi.Transform.ChildCount; i++)
@@ -105,7 +105,7 @@ public class SkinCollectr : Behaviour
             GManager.instance?.Next();
             return;
         }
-        nextButton?.SetActive(false);
+        nextButton!.SetActive(false);
         missionUi.SetActive(false);
         Tovra();
     }
@@ -114,7 +114,7 @@ public class SkinCollectr : Behaviour
     {
         if (isComplete || CurrentSkin is null)
         {
-            nextButton?.SetActive(true);
+            nextButton!.SetActive(true);
             return;
         }
         if (tovra is null)
@@ -142,7 +142,7 @@ public class SkinCollectr : Behaviour
             SkinKeys.SetState(name, SkinKeys.Collected);
         SkinKeys.SetSteps(name, s);
         var needed = Math.Max(tovraNum, 1);
-        image?.TweenFillAmount((float)s / needed, FillSeconds).SetTarget(this);
+        image!.TweenFillAmount((float)s / needed, FillSeconds).SetTarget(this);
         Tweens.Value((s * 100 - 100) / needed, s * 100 / needed, FillSeconds, value => text?.Text = value + "%")
             .SetTarget(this)
             .OnComplete(() => StepShown(s, fromVideo));
@@ -153,27 +153,27 @@ public class SkinCollectr : Behaviour
         if (s < tovraNum)
         {
             if (fromVideo || SavedLevel <= 2)
-                nextButton?.SetActive(true);
+                nextButton!.SetActive(true);
             else
             {
-                accelerateButton?.SetActive(true);
+                accelerateButton!.SetActive(true);
                 // The boost is an offer, not a gate.
-                nextButton?.SetActive(true);
+                nextButton!.SetActive(true);
             }
             return;
         }
-        backEffect?.SetActive(true);
-        text?.Text = "100%";
+        backEffect!.SetActive(true);
+        text!.Text = "100%";
         var byVideo = AdManager.AdAvailable;
-        getAdButton?.SetActive(byVideo);
-        getButton?.SetActive(!byVideo);
+        getAdButton!.SetActive(byVideo);
+        getButton!.SetActive(!byVideo);
     }
 
     /// <summary>Asks for the boost video when one can be shown; the player may go on either way.</summary>
     public void Accelerate()
     {
-        accelerateButton?.SetActive(false);
-        nextButton?.SetActive(true);
+        accelerateButton!.SetActive(false);
+        nextButton!.SetActive(true);
         if (AdManager.AdAvailable)
             AdManager.Instance.RewardedAD(BoostPlacement, _accelerateAd);
     }
@@ -181,26 +181,26 @@ public class SkinCollectr : Behaviour
     /// <summary>Asks for the claim video; without one the free claim takes its place. The collected skin stays claimable in the shop.</summary>
     public void AdGet()
     {
-        getAdButton?.SetActive(false);
+        getAdButton!.SetActive(false);
         if (!AdManager.AdAvailable)
         {
-            getButton?.SetActive(true);
+            getButton!.SetActive(true);
             return;
         }
-        nextButton?.SetActive(true);
+        nextButton!.SetActive(true);
         AdManager.Instance.RewardedAD(ClaimPlacement, _claimAd);
     }
 
     /// <summary>Claims the collected skin: owned and worn, on the character at once.</summary>
     public void Get()
     {
-        getButton?.SetActive(false);
+        getButton!.SetActive(false);
         if (isComplete || CurrentSkin is not { } name)
             return;
-        nextButton?.SetActive(true);
+        nextButton!.SetActive(true);
         SkinKeys.SetState(name, SkinKeys.Owned);
         SkinKeys.Worn = name;
-        skinActiveManager?.Set();
+        skinActiveManager!.Set();
     }
 
     /// <summary>The separate next control of the first A/B levels: wins the level if it has not ended, then leaves.</summary>

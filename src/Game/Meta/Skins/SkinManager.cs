@@ -89,9 +89,9 @@ public class SkinManager : Behaviour
         if (_selected is not { } skin)
             return;
         if (skin.IsVideoLike)
-            getIt?.Color = value ? getColor : nanColor;
+            getIt!.Color = value ? getColor : nanColor;
         else
-            buyIt?.Color = skin.Affordable ? buyColor : nanColor;
+            buyIt!.Color = skin.Affordable ? buyColor : nanColor;
     }
 
     public void GetIt()
@@ -112,8 +112,8 @@ public class SkinManager : Behaviour
 
     public void SetMoneyAndGems()
     {
-        money?.Text = PlayerData.intData["money", 0].ToString(CultureInfo.InvariantCulture);
-        gem?.Text = PlayerData.intData["gems", 0].ToString(CultureInfo.InvariantCulture);
+        money!.Text = PlayerData.intData["money", 0].ToString(CultureInfo.InvariantCulture);
+        gem!.Text = PlayerData.intData["gems", 0].ToString(CultureInfo.InvariantCulture);
         CheckAvailability(AdManager.AdAvailable);
     }
 

@@ -69,17 +69,17 @@ public class SkinUnlock : Behaviour
         _started = true;
         if (ChildComponent<CustomButton>(ButtonChild) is { } button)
             button.onClick.AddListener(() => SkinManager.instance?.Select(this));
-        skinImage?.SpriteName = skinDisplay;
+        skinImage!.SpriteName = skinDisplay;
         if (forceUnlock)
             SkinKeys.SetState(skinName, SkinKeys.Owned);
         isUnlock = SkinKeys.State(skinName) == SkinKeys.Owned;
         if (!isUnlock)
         {
-            unlockImage?.SpriteName = style == BuyStyle.Gem ? gemUnlock : IsVideoLike ? videoUnlock : moneyUnlock;
-            priceText?.Text = IsVideoLike || price == 0 ? FreeText : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            unlockImage!.SpriteName = style == BuyStyle.Gem ? gemUnlock : IsVideoLike ? videoUnlock : moneyUnlock;
+            priceText!.Text = IsVideoLike || price == 0 ? FreeText : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        backImage?.Color = backGroundColor;
-        textImage?.Color = textBackColor;
+        backImage!.Color = backGroundColor;
+        textImage!.Color = textBackColor;
         OnAvailable(IsVideoLike ? AdManager.AdAvailable : Affordable);
     }
 
@@ -101,12 +101,12 @@ public class SkinUnlock : Behaviour
     public void OnAvailable(bool value)
     {
         if (Owned)
-            priceObject?.SetActive(false);
+            priceObject!.SetActive(false);
         else if (style == BuyStyle.UnlockMoney && InAbMode)
             ShowCollection();
         else
-            priceObject?.SetActive(true);
-        textImage?.Color = value ? textBackColor : Grey;
+            priceObject!.SetActive(true);
+        textImage!.Color = value ? textBackColor : Grey;
     }
 
     private void ShowCollection()
@@ -115,8 +115,8 @@ public class SkinUnlock : Behaviour
         if (SkinKeys.State(skinName, defaultValue) == SkinKeys.Collected)
         {
             hide?.SetActive(false);
-            priceObject?.SetActive(true);
-            percent?.GameObject.SetActive(false);
+            priceObject!.SetActive(true);
+            percent!.GameObject.SetActive(false);
             return;
         }
         hide?.SetActive(true);
@@ -128,7 +128,7 @@ public class SkinUnlock : Behaviour
             if (shown)
                 percent.Text = SkinKeys.Percent(SkinKeys.Steps(collection!.CurrentSkin!), collection.tovraNum) + "%";
         }
-        priceObject?.SetActive(false);
+        priceObject!.SetActive(false);
     }
 
     /// <summary>Pays for a priced card, then makes the skin owned and worn; <paramref name="action"/> runs once it is.</summary>
@@ -137,7 +137,7 @@ public class SkinUnlock : Behaviour
         if (isUnlock)
             return;
         if (IsVideoLike)
-            textImage?.Color = textBackColor;
+            textImage!.Color = textBackColor;
         else
         {
             var balance = PlayerData.intData[CurrencyKey, 0];
@@ -147,17 +147,17 @@ public class SkinUnlock : Behaviour
         }
         SkinKeys.SetState(skinName, SkinKeys.Owned);
         isUnlock = true;
-        priceObject?.SetActive(false);
+        priceObject!.SetActive(false);
         SkinKeys.Worn = skinName;
-        skinActiveManager?.Set();
+        skinActiveManager!.Set();
         action?.Invoke();
     }
 
     /// <summary>Marks the card, previews its model and, when it is owned, wears it.</summary>
     public void Select()
     {
-        selected?.SetActive(true);
-        skinActiveManager?.Show(skinName);
+        selected!.SetActive(true);
+        skinActiveManager!.Show(skinName);
         if (isUnlock)
             SkinKeys.Worn = skinName;
     }

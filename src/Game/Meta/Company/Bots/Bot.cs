@@ -91,7 +91,7 @@ public class Bot : Behaviour
     {
         Blend(1f);
         if (target is not null)
-            bot?.SetDestination(target.Position);
+            bot!.SetDestination(target.Position);
     }
 
     /// <summary>The end of a drop: with <paramref name="value"/> the last item was just handed over.</summary>

@@ -168,8 +168,8 @@ public class SimpleJoystick : Behaviour, IPointerDownHandler, IPointerUpHandler,
 
     public void Hide(bool isHidden)
     {
-        joystickBase?.GameObject.SetActive(!isHidden);
-        stick?.GameObject.SetActive(!isHidden);
+        joystickBase!.GameObject.SetActive(!isHidden);
+        stick!.GameObject.SetActive(!isHidden);
     }
 
     private void Release()

@@ -293,13 +293,13 @@ public class CompanyUpgrade : Behaviour
 
     public void DoHR(bool value)
     {
-        helperUpgrade?.SetActive(value);
+        helperUpgrade!.SetActive(value);
         CostsCheck();
     }
 
     public void DoManager(bool value)
     {
-        mainUpgrade?.SetActive(value);
+        mainUpgrade!.SetActive(value);
         CostsCheck();
     }
 
