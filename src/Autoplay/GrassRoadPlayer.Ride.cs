@@ -62,7 +62,7 @@ public sealed partial class GrassRoadPlayer
     }
 
     /// <summary>Beside the truck of the tool in hand, inside the spot's zone.</summary>
-    private static Vector2 RideSpot()
+    public static Vector2 RideSpot()
     {
         var spot = WorkCarManager.instance!;
         var slot = spot.availableCars.FindIndex(c => c.car == spot.current);

@@ -204,7 +204,7 @@ public sealed partial class GrassRoadPlayer
     }
 
     /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through the open box.</summary>
-    private static bool Crosses(Vector2 a, Vector2 b, Vector2 min, Vector2 max)
+    public static bool Crosses(Vector2 a, Vector2 b, Vector2 min, Vector2 max)
     {
         var low = 0f;
         var high = 1f;
@@ -256,7 +256,8 @@ public sealed partial class GrassRoadPlayer
         _carried = carried;
     }
 
-    private static Vector2 SawCentre()
+    /// <summary>Where the saws in use cut, on the ground: the ridden mower's, else the player's.</summary>
+    public static Vector2 SawCentre()
     {
         var sum = Vector2.Zero;
         var n = 0;
@@ -272,7 +273,7 @@ public sealed partial class GrassRoadPlayer
     }
 
     /// <summary>The uncut blade nearest to <paramref name="from"/> over every grass field of the level.</summary>
-    private static bool NearestBlade(Vector2 from, out Vector2 nearest)
+    public static bool NearestBlade(Vector2 from, out Vector2 nearest)
     {
         nearest = default;
         var best = float.PositiveInfinity;

@@ -30,6 +30,9 @@ public sealed class DesktopOptions
           --bench-ride       with --bench-frames and no --scene: the game benchmark rides the work truck
                              of the tool in hand, brought in at once, through the measured frames
           --seed N           seed of the game's random numbers
+          --state-report     every few frames print a line "state {json}": the scene, every UI item
+                             drawn (object, place, colour, text), an ad on screen, and where the
+                             level's player, grass, sell truck, money pile and truck spot are
           --help, -h         show this text
 
         The machine's device figures can be replaced through the environment (positive whole numbers):
@@ -66,6 +69,9 @@ public sealed class DesktopOptions
     /// <summary>The game benchmark measures a work-truck ride.</summary>
     public bool BenchRide { get; private init; }
 
+    /// <summary>The window prints its state report (see <see cref="StateReport"/>).</summary>
+    public bool StateReport { get; private init; }
+
     public int? Seed { get; private init; }
 
     public bool ShowHelp { get; private init; }
@@ -88,6 +94,7 @@ public sealed class DesktopOptions
         string? screenshot = null, dataDir = null, scene = null;
         var headless = false;
         var benchRide = false;
+        var stateReport = false;
         var seen = new HashSet<string>();
 
         for (var i = 0; i < args.Count; i++)
@@ -133,6 +140,11 @@ public sealed class DesktopOptions
                         throw new DesktopOptionsException("--bench-ride takes no value.");
                     benchRide = true;
                     break;
+                case "--state-report":
+                    if (inlineValue is not null)
+                        throw new DesktopOptionsException("--state-report takes no value.");
+                    stateReport = true;
+                    break;
                 default:
                     throw new DesktopOptionsException($"Unknown option '{arg}'.");
             }
@@ -146,6 +158,8 @@ public sealed class DesktopOptions
             throw new DesktopOptionsException("--bench-frames runs its own frames; leave out --frames.");
         if (benchRide && (benchFrames is null || scene is not null))
             throw new DesktopOptionsException("--bench-ride is part of the game benchmark: give --bench-frames N and no --scene.");
+        if (stateReport && (headless || benchFrames is not null))
+            throw new DesktopOptionsException("--state-report tells what the window shows as it plays; it cannot be used with --headless or --bench-frames.");
         if (headless && frames is null)
             throw new DesktopOptionsException("--headless needs --frames N: there is no window to close.");
 
@@ -161,6 +175,7 @@ public sealed class DesktopOptions
             Quality = quality,
             BenchFrames = benchFrames,
             BenchRide = benchRide,
+            StateReport = stateReport,
             Seed = seed,
             Device = DeviceOverrides.Read(environment),
         };

@@ -57,6 +57,7 @@ public sealed class GameWindow : IDisposable
                 ? new GameBenchmark(this, host).Run(benchFrames, options.BenchRide)
                 : new RenderBenchmark(this, host).Run(RenderBenchmark.ScenesToCompare(options.Scene), benchFrames);
         }
+        var report = options.StateReport ? new StateReport() : null;
         var frames = 0;
         while (true)
         {
@@ -76,6 +77,7 @@ public sealed class GameWindow : IDisposable
             if (frames == options.Frames)
                 return DrawLastFrame(host, options.ScreenshotPath);
             DrawFrame(host, options);
+            report?.AfterFrame(host);
         }
     }
 

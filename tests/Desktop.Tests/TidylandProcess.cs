@@ -7,9 +7,9 @@ public static class TidylandProcess
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
-    private static string AppPath => Path.Combine(AppContext.BaseDirectory, "Tidyland.dll");
+    public static string AppPath => Path.Combine(AppContext.BaseDirectory, "Tidyland.dll");
 
-    private static string DotnetPath => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host
+    public static string DotnetPath => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host
         ? host
         : "dotnet";
 

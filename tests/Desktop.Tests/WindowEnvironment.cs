@@ -8,6 +8,9 @@ public static class WindowEnvironment
 
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
+    /// <summary>The virtual X server itself, for a test that starts its own display.</summary>
+    public static string? Xvfb { get; } = FindOnPath("Xvfb");
+
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static bool CanOpenWindow => XvfbRun is not null || HasDisplay;

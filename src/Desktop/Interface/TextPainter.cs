@@ -17,10 +17,10 @@ public sealed class TextPainter(UiFonts fonts)
         var size = item.FontSizePixels * frame.Scale;
         var color = item.Color.ToRaylib();
         var box = frame.Local;
-        var lineCount = TextLines.Count(text.Text);
+        var lineCount = TextLines.Count(text.Chars);
         var index = 0;
         frame.Begin();
-        foreach (var line in new TextLines(text.Text))
+        foreach (var line in new TextLines(text.Chars))
         {
             var origin = LineOrigin(face, line, index++, lineCount, box, size, text.Alignment);
             if (!frame.IsRotated)
@@ -37,7 +37,7 @@ public sealed class TextPainter(UiFonts fonts)
     public void DrawCaret(UIText text, ItemFrame frame, float size, int caret, Color color)
     {
         var face = fonts.Face(text.Bold);
-        var content = text.Text.AsSpan();
+        var content = text.Chars;
         caret = Math.Clamp(caret, 0, content.Length);
         var lineCount = TextLines.Count(content);
         var index = 0;

@@ -11,7 +11,7 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
 
     public static readonly ApproximateTextMeasurer Instance = new();
 
-    public Vector2 Measure(string text, float fontSize, bool bold)
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var lines = 1;
         var longest = 0;

@@ -6,5 +6,5 @@ namespace Engine.UI;
 public interface ITextMeasurer
 {
     /// <summary>Width and height of <paramref name="text"/> (lines split at '\n') at <paramref name="fontSize"/>, in the units of the font size.</summary>
-    Vector2 Measure(string text, float fontSize, bool bold);
+    Vector2 Measure(ReadOnlySpan<char> text, float fontSize, bool bold);
 }

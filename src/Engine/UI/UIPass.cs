@@ -133,7 +133,7 @@ internal sealed class UIPass
         var kind = g switch
         {
             UIImage => UIDrawKind.Image,
-            UIText text when text.Text.Length > 0 => UIDrawKind.Text,
+            UIText text when text.Chars.Length > 0 => UIDrawKind.Text,
             _ => (UIDrawKind?)null,
         };
         if (kind is null)

@@ -18,19 +18,16 @@ public class FailedPanel : Behaviour
 
     protected override void OnEnable()
     {
-        if (button.Alive())
-            button.Color = Color.White.WithAlpha(0f);
-        var restY = text.Alive() ? text.LocalPosition.Y : 0f;
-        text!.TweenLocalMoveY(TitleAbove, JumpSeconds);
+        button!.Color = Color.White.WithAlpha(0f);
+        var restY = text!.LocalPosition.Y;
+        text.TweenLocalMoveY(TitleAbove, JumpSeconds);
 
         _show?.Kill();
         _show = Tweens.Sequence().SetTarget(this);
         var panel = GetComponent<UIImage>();
         if (panel.Alive())
             _show.Append(panel.TweenFade(WinPanel.DimAlpha, WinPanel.DimSeconds));
-        if (text.Alive())
-            _show.Append(text.TweenLocalMoveY(restY, duration).SetEase(Ease.OutElastic));
-        if (button.Alive())
-            _show.Append(button.TweenFade(1f, duration * WinPanel.ButtonDelayShare));
+        _show.Append(text.TweenLocalMoveY(restY, duration).SetEase(Ease.OutElastic));
+        _show.Append(button.TweenFade(1f, duration * WinPanel.ButtonDelayShare));
     }
 }

@@ -17,7 +17,7 @@ public partial class GManager
     {
         var a = gameDatas.money;
         gameDatas.money = a + MoneyBonus.Delta(num, useBonus, data, MultiplierManager.Instance.moneyParameter);
-        SetText(texts.moneyText, Number(gameDatas.money));
+        SetNumber(texts.moneyText, gameDatas.money);
         if (!shake || texts.moneyText?.Transform.Parent is not { } counter)
             return;
         // Two credits in one frame leave one shake, from the rest scale.
@@ -30,7 +30,7 @@ public partial class GManager
     public void AddGems(int num)
     {
         gameDatas.gems += num;
-        SetText(texts.gemText, Number(gameDatas.gems));
+        SetNumber(texts.gemText, gameDatas.gems);
         if (uIItems.gemImage.Alive() && uIItems.gemImage.Transform.Parent is { } counter)
             ShakeCounter(counter);
         CheckIsOver();
@@ -41,8 +41,8 @@ public partial class GManager
     {
         gameDatas.money = gameDatas.money;
         gameDatas.gems = gameDatas.gems;
-        SetText(texts.gemText, Number(gameDatas.gems));
-        SetText(texts.moneyText, Number(gameDatas.money));
+        SetNumber(texts.gemText, gameDatas.gems);
+        SetNumber(texts.moneyText, gameDatas.money);
     }
 
     private Tween ShakeCounter(Transform counter)

@@ -172,8 +172,8 @@ public partial class GManager : Behaviour
 
         var shown = SavedLevel + 1;
         SetText(texts.levelEndText, "level" + Number(shown));
-        SetText(texts.moneyText, Number(gameDatas.money));
-        SetText(texts.gemText, Number(gameDatas.gems));
+        SetNumber(texts.moneyText, gameDatas.money);
+        SetNumber(texts.gemText, gameDatas.gems);
         SetText(texts.leveltext, "Level " + Number(shown));
 
         ABManager.OnAbLevelStart?.Invoke(ABManager.AbValue);
@@ -335,6 +335,8 @@ public partial class GManager : Behaviour
 
     private static void SetText(UIText? text, string value) => text?.Text = value;
 
-    /// <summary>Counters are plain decimal numbers whatever the device's language.</summary>
+    /// <summary>Counters are plain decimal numbers whatever the device's language; they change often, so no string is made.</summary>
+    private static void SetNumber(UIText? text, int value) => text?.SetNumber(value, CultureInfo.InvariantCulture);
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -37,11 +37,9 @@ public class ProgressBae : Behaviour
 
     protected override void OnCreate()
     {
-        if (image.Alive())
-            image.FillAmount = 0f;
+        image!.FillAmount = 0f;
         _shown = 0f;
-        if (text.Alive())
-            text.Text = "0%";
+        text!.Text = "0%";
         s8 = MakeStar(s_marks[0]);
         s9 = MakeStar(s_marks[1]);
         s10 = MakeStar(s_marks[2]);
@@ -49,9 +47,7 @@ public class ProgressBae : Behaviour
 
     private Star? MakeStar(float mark)
     {
-        if (!star.Alive())
-            return null;
-        var made = Instantiate(star, Transform);
+        var made = Instantiate(star!, Transform);
         made.GetComponent<RectTransform>()?.AnchoredPosition = new Vector2(val * mark, 0f);
         made.Set();
         return made;
@@ -65,8 +61,7 @@ public class ProgressBae : Behaviour
     /// </summary>
     public void Set(float value, bool[] saved)
     {
-        if (image.Alive())
-            image.FillAmount = value;
+        image!.FillAmount = value;
         if (value >= GameLevel.FirstStar)
             s8?.Call(saved[0]);
         if (value >= GameLevel.SecondStar)
@@ -88,11 +83,11 @@ public class ProgressBae : Behaviour
         if (hundredths.Equals(_shown) || !text.Alive())
             return;
         _shown = hundredths;
-        text.Text = (hundredths / 100f).ToString(CultureInfo.CurrentCulture) + "%";
+        text.SetNumber(hundredths / 100f, CultureInfo.CurrentCulture, "%");
     }
 
     /// <summary>The fill, 0..1.</summary>
-    public float Get() => image.Alive() ? image.FillAmount : 0f;
+    public float Get() => image!.FillAmount;
 
     /// <summary>The bar is full.</summary>
     public bool IsComplete() => Get() >= 1f;

@@ -32,15 +32,13 @@ public class WinPanel : Behaviour
         if (panel.Alive())
             _show.Append(panel.TweenFade(DimAlpha, DimSeconds));
         _show.AppendCallback(PlayConfetti);
-        if (text.Alive())
-            _show.Append(text.TweenScale(1f, duration).SetEase(Ease.OutElastic));
+        _show.Append(text.TweenScale(1f, duration).SetEase(Ease.OutElastic));
         _show.AppendCallback(() => Tweens.DelayedCall(duration * ButtonDelayShare, Ready).SetTarget(this));
     }
 
     private void PlayConfetti()
     {
-        if (conteffi.Alive())
-            conteffi.Play();
+        conteffi!.Play();
     }
 
     private void Ready()

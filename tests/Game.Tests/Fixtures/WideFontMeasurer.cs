@@ -9,7 +9,7 @@ namespace Game.Tests.Fixtures;
 /// </summary>
 internal sealed class WideFontMeasurer : ITextMeasurer
 {
-    public Vector2 Measure(string text, float fontSize, bool bold)
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var width = 0f;
         foreach (var c in text)

@@ -62,6 +62,7 @@ internal sealed class GrassWorld : IDisposable
         new GameObject("Main Camera").AddComponent<Camera>().IsMain = true;
 
         var player = new GameObject("Player").AddComponent<Player>();
+        player.animator = player.GameObject.AddComponent<Engine.Animation.Animator>();
         player.Transform.Position = new Vector3(0f, 0f, -3f);
         // Room for every item a test cuts: a full stack would switch the saw off.
         PlayerData.floatData[StackItemManager.CapacityKey, 1f] = 10000f;

@@ -22,8 +22,6 @@ public class RideFrameCostTests
             var effect = s.Gm.part.Get(i);
             effect.Emit(effect.Main.MaxParticles);
         }
-        // The bar's percent text is new each time it changes, walking or riding; leave it out here.
-        s.Gm.otherObjects.grassProgress!.text = null;
         spot.Ride();
         s.Play(0.6f);
         Assert.True(spot.isUse);
@@ -40,13 +38,14 @@ public class RideFrameCostTests
         // the buffers that grow with a step's contacts have met their largest before the measurement.
         Drive(-0.3f, 1f, 150);
         Drive(1f, 0f, 40);
-        var bar = s.Gm.otherObjects.grassProgress!.Get();
+        var bar = s.Gm.otherObjects.grassProgress!;
+        var (filled, shown) = (bar.Get(), bar.text!.Text);
         var allocated = AllocationMeter.Measure(() => Drive(0.3f, -1f, 60));
 
         Assert.True(spot.isUse);
-        Assert.True(s.Gm.otherObjects.grassProgress!.Get() > bar);
-        // Mowing on foot in this scene also makes an odd small object now and then; what is ruled
-        // out is anything made every frame, which would come to well over a kilobyte here.
-        Assert.InRange(allocated, 0, 400);
+        Assert.True(bar.Get() > filled);
+        // The percentage changed with the mown share, and writing it made nothing.
+        Assert.NotEqual(shown, bar.text.Text);
+        Assert.Equal(0, allocated);
     }
 }

@@ -71,7 +71,7 @@ public class DirtTests
     {
         var player = new GameObject("Player");
         new GameObject("Body").Transform.SetParent(player.Transform, false);
-        player.AddComponent<Player>();
+        player.AddComponent<Player>().animator = player.AddComponent<Engine.Animation.Animator>();
         var washer = new GameObject("Spray");
         washer.Transform.Position = new Vector3(-3f, 0f, 0f);
         var trigger = washer.AddComponent<BoxCollider>();

@@ -45,10 +45,9 @@ public class MissionBtn : Behaviour
     public void Complete(bool isOver)
     {
         blocker!.SetActive(true);
-        if (btnImage is not null)
-            btnImage.Color = completeColor;
+        btnImage!.Color = completeColor;
         var template = missionMoney ?? throw new InvalidOperationException($"{Name}: {nameof(missionMoney)} is not set.");
-        var from = isOver ? OwnerOnScreen() : btnImage?.Transform.Position ?? Transform.Position;
+        var from = isOver ? OwnerOnScreen() : btnImage.Transform.Position;
         for (var i = 0; i < moneyNum; i++)
         {
             var icon = Instantiate(template, from, Quaternion.Identity, Transform.Parent);
@@ -61,8 +60,7 @@ public class MissionBtn : Behaviour
     public void ToTake()
     {
         Owner.instance?.MissionAlready();
-        if (btnImage is not null)
-            btnImage.Color = originColor;
+        btnImage!.Color = originColor;
         over = true;
         canTake = true;
     }
@@ -89,16 +87,13 @@ public class MissionBtn : Behaviour
 
     protected override void OnStart()
     {
-        if (btnImage is null)
-            return;
-        originColor = btnImage.Color;
+        originColor = btnImage!.Color;
         btnImage.Color = completeColor;
     }
 
     private void Fill(float amount)
     {
-        if (image is not null)
-            image.FillAmount = amount;
+        image!.FillAmount = amount;
     }
 
     /// <summary>A gem reward is credited in gems; money goes to the wallet without the money bonus.</summary>

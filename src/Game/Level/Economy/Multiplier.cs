@@ -151,10 +151,10 @@ public class Multiplier : Behaviour
     private void ShowTime(float seconds)
     {
         var whole = (int)seconds;
-        if (whole == _shownSeconds || durationTime is null)
+        if (whole == _shownSeconds)
             return;
         _shownSeconds = whole;
-        durationTime.Text = Format(whole);
+        durationTime!.Text = Format(whole);
     }
 
     /// <summary>"mm:ss" of <paramref name="seconds"/>.</summary>

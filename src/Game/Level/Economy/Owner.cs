@@ -44,7 +44,7 @@ public class Owner : Behaviour
     /// <summary>A row's target was reached: the opening hint gives way to the reward marker.</summary>
     public void MissionAlready()
     {
-        if (cleanUpUI.Alive() && cleanUpUI.GameObject.ActiveSelf)
+        if (cleanUpUI!.GameObject.ActiveSelf)
             cleanUpUI.Off();
         warningUI!.On();
     }
@@ -52,7 +52,7 @@ public class Owner : Behaviour
     /// <summary>The owner's part of a take: the last row taken makes the owner happy and ends the level soon after.</summary>
     public void MissionGet(MissionBtn btn)
     {
-        if (warningUI.Alive() && warningUI.GameObject.ActiveSelf)
+        if (warningUI!.GameObject.ActiveSelf)
             warningUI.Off();
         btns.Remove(btn);
         if (btns.Count > 0)
@@ -79,7 +79,7 @@ public class Owner : Behaviour
         foreach (var btn in btns)
             btn.Complete(true);
         WriteVerdict();
-        if (warningUI.Alive() && warningUI.GameObject.ActiveSelf)
+        if (warningUI!.GameObject.ActiveSelf)
             warningUI.Off();
         emojiUI!.On();
     }
@@ -118,16 +118,13 @@ public class Owner : Behaviour
             end.image?.Transform.Parent?.GameObject.SetActive(false);
             row.endBtn = end;
         }
-        if (cleanUpUI is not null)
+        cleanUpUI!.On();
+        var hint = cleanUpUI;
+        this.Wait(cleanUpDelay, () =>
         {
-            cleanUpUI.On();
-            var hint = cleanUpUI;
-            this.Wait(cleanUpDelay, () =>
-            {
-                if (hint.Alive() && hint.GameObject.ActiveSelf)
-                    hint.Off();
-            });
-        }
+            if (hint.Alive() && hint.GameObject.ActiveSelf)
+                hint.Off();
+        });
     }
 
     protected override void OnFrame()
@@ -171,7 +168,6 @@ public class Owner : Behaviour
 
     private void WriteVerdict()
     {
-        if (endText is not null)
-            endText.Text = btns.TrueForAll(b => b.isDone) ? PerfectText : ClearText;
+        endText!.Text = btns.TrueForAll(b => b.isDone) ? PerfectText : ClearText;
     }
 }

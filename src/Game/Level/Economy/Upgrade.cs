@@ -180,12 +180,9 @@ public class Upgrade : Behaviour
             return;
         var money = Money >= price[level];
         var enabled = money || value;
-        if (buyBlock is not null)
-        {
-            buyBlock.Enabled = enabled;
-            if (buyBlock.Transform.ChildCount > 0)
-                buyBlock.Transform.GetChild(0).GameObject.SetActive(enabled);
-        }
+        buyBlock!.Enabled = enabled;
+        if (buyBlock.Transform.ChildCount > 0)
+            buyBlock.Transform.GetChild(0).GameObject.SetActive(enabled);
         Ad!.SetActive(!money);
         Dollar!.SetActive(money);
     }
@@ -356,8 +353,7 @@ public class Upgrade : Behaviour
         if (AtTop)
         {
             SetText(priceText, MaxText);
-            if (buyBlock is not null)
-                buyBlock.Enabled = false;
+            buyBlock!.Enabled = false;
             return;
         }
         SetText(priceText, PricePrefix + Number(price[level]));

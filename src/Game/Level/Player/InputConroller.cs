@@ -61,10 +61,8 @@ public class InputConroller : Behaviour, IPointerDownHandler, IDragHandler, IPoi
 
         SetRingShown(true);
         var at = new Vector3(eventData.Position, 0f);
-        if (backImage.Alive())
-            backImage.Transform.Position = at;
-        if (handler.Alive())
-            handler.Transform.Position = at;
+        backImage!.Transform.Position = at;
+        handler!.Transform.Position = at;
         startPos = eventData.Position;
 
         player?.MoveStart();
@@ -82,8 +80,7 @@ public class InputConroller : Behaviour, IPointerDownHandler, IDragHandler, IPoi
             pos = Vector2.Normalize(pos) * maxDistance;
         // A zero reach would divide by zero and walk the player to NaN.
         value = maxDistance > 0f ? pos / maxDistance : Vector2.Zero;
-        if (handler.Alive())
-            handler.Transform.Position = new Vector3(startPos + pos, 0f);
+        handler!.Transform.Position = new Vector3(startPos + pos, 0f);
         player?.Move(value.X, value.Y);
     }
 
@@ -107,7 +104,6 @@ public class InputConroller : Behaviour, IPointerDownHandler, IDragHandler, IPoi
 
     private void SetRingShown(bool shown)
     {
-        if (backImage.Alive())
-            backImage.GameObject.SetActive(shown);
+        backImage!.GameObject.SetActive(shown);
     }
 }

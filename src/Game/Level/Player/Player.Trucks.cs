@@ -16,7 +16,7 @@ public partial class Player
         SetStacksInfinity(true);
         this.car = car;
         canControl = false;
-        animator?.SetBool(DriveParameter, true);
+        animator!.SetBool(DriveParameter, true);
         tools?.GameObject.SetActive(false);
 
         var seat = SeatOf(car).Position;
@@ -70,7 +70,7 @@ public partial class Player
         if (level.Alive() && level.useScrape && ScrapeCollect.instance.Alive())
             ScrapeCollect.instance.SetInitStackPos(false);
 
-        animator?.SetBool(DriveParameter, false);
+        animator!.SetBool(DriveParameter, false);
         if (!checkFull)
             return;
         tools?.GameObject.SetActive(true);

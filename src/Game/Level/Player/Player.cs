@@ -89,7 +89,7 @@ public partial class Player : Behaviour
         }
     }
 
-    public bool isRideCar => animator.Alive() && animator.GetBool(DriveParameter);
+    public bool isRideCar => animator!.GetBool(DriveParameter);
 
     protected override void OnCreate()
     {
@@ -152,7 +152,7 @@ public partial class Player : Behaviour
         }
 
         blendValue += (frontValue - blendValue) * Math.Clamp(blendLerp * dt, 0f, 1f);
-        animator?.SetFloat(BlendParameter, blendValue <= 0f ? 0f : MathF.Max(blendValue, MinWalkBlend));
+        animator!.SetFloat(BlendParameter, blendValue <= 0f ? 0f : MathF.Max(blendValue, MinWalkBlend));
     }
 
     private static StoreData Tuning

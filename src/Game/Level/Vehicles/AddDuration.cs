@@ -45,9 +45,7 @@ public class AddDuration : Behaviour
 
     protected override void OnStart()
     {
-        if (!child.Alive())
-            return;
-        child.SetActive(false);
+        child!.SetActive(false);
         child.Transform.LocalScale = Vector3.Zero;
     }
 
@@ -74,9 +72,7 @@ public class AddDuration : Behaviour
 
     private void Ease()
     {
-        if (!child.Alive())
-            return;
-        var s = child.Transform.LocalScale.X;
+        var s = child!.Transform.LocalScale.X;
         s = Math.Clamp(s + ((_isOpen ? 1f : 0f) - s) * Time.DeltaTime * ScaleRate, 0f, 1f);
         child.Transform.LocalScale = new Vector3(s);
     }

@@ -119,21 +119,15 @@ public class Minecart : Behaviour
         Transform.Position = track.Position;
         Transform.Rotation = track.Rotation;
         var spline = track.GetComponent<SplinePath>();
-        if (follow is not null)
-        {
-            follow.Spline = spline;
-            follow.Speed = 0f;
-            follow.OnEndReached += Arrived;
-            follow.OnBeginningReached += Arrived;
-        }
+        follow!.Spline = spline;
+        follow.Speed = 0f;
+        follow.OnEndReached += Arrived;
+        follow.OnBeginningReached += Arrived;
         render!.Spline = spline;
 
-        if (ground.Alive())
-        {
-            ground.Transform.SetParent(null, true);
-            var piece = ground;
-            this.Wait(GroundDelay, () => piece.Transform.Position = Transform.Position);
-        }
+        var piece = ground!;
+        piece.Transform.SetParent(null, true);
+        this.Wait(GroundDelay, () => piece.Transform.Position = Transform.Position);
 
         var paid = SavedLevel > FreeUpToLevel;
         adElement!.SetActive(paid);
@@ -159,28 +153,25 @@ public class Minecart : Behaviour
             SetCart(activeMaterial);
             return;
         }
-        if (im is not null)
-        {
-            im.SpriteName = value ? adSP : pasSP;
-            im.Color = value ? adCol : pasCol;
-        }
+        im!.SpriteName = value ? adSP : pasSP;
+        im.Color = value ? adCol : pasCol;
         buyImage!.SpriteName = value ? activeSprite : passiveSprite;
         SetCart(value ? activeMaterial : deactiveMaterial);
     }
 
     private void SetCart(Material[] materials)
     {
-        if (cart is not null && materials.Length > 0)
-            cart.SharedMaterial = materials[0];
+        if (materials.Length > 0)
+            cart!.SharedMaterial = materials[0];
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Player"))
             return;
-        if (isActive && !isMove && !Riding && !unlock && checkUI.Alive())
+        if (isActive && !isMove && !Riding && !unlock)
         {
-            checkUI.Call();
+            checkUI!.Call();
             var paid = SavedLevel > FreeUpToLevel;
             adElement!.SetActive(paid);
             costElement!.SetActive(!paid);
@@ -199,12 +190,12 @@ public class Minecart : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag("Player") || !isActive || isMove || !canSell || centerTarget is null)
+        if (!other.CompareTag("Player") || !isActive || isMove || !canSell)
             return;
         if (level.Alive() && level.useGrass && Player.instance.Alive())
-            Player.instance.stacks?.Sell(centerTarget, null);
+            Player.instance.stacks?.Sell(centerTarget!, null);
         if (level.Alive() && level.useScrape && ScrapeCollect.instance.Alive())
-            ScrapeCollect.instance.Sell(centerTarget, null);
+            ScrapeCollect.instance.Sell(centerTarget!, null);
         if (items.TrueForAll(static stack => !stack.Alive() || stack.isEmpty))
             Move();
     }
@@ -258,8 +249,8 @@ public class Minecart : Behaviour
         isExit = false;
         if (topHead is not null && HeapLook() is { } look)
             topHead.SharedMaterial = look;
-        if (level.useWind && TrushManager.instance.Alive() && balloonTarget is not null)
-            TrushManager.instance.Sell(balloonTarget, null);
+        if (level.useWind && TrushManager.instance.Alive())
+            TrushManager.instance.Sell(balloonTarget!, null);
         if (Player.instance.Alive())
             Player.instance.canMove = false;
         canSell = true;

@@ -95,10 +95,8 @@ public class WorkCarManager : Behaviour
     /// <summary>The ride-extension offer, which holds the ride's elapsed time.</summary>
     public AddDuration? carTimer;
 
-    [NonSerialized] private Ad? _grassAD;
-    [NonSerialized] private Ad? _waterAD;
-    [NonSerialized] private Ad? _scrapeAD;
-    [NonSerialized] private Ad? _vacuumAD;
+    // One rewarded offer per truck: mower, washer, scraper, vacuum.
+    [NonSerialized] private Ad[] _rideAds = [];
     [NonSerialized] private readonly List<WorkCar> _nearest = new(4);
     [NonSerialized] private int _shownCountdown = int.MinValue;
     [NonSerialized] private bool _registerOnEnable;
@@ -127,10 +125,11 @@ public class WorkCarManager : Behaviour
         foreach (var car in Cars())
             car?.Off();
         _fromPos = from.Alive() ? from.Position : _pos;
-        _grassAD = new Ad(MowerPlacement, CheckAvailable, OnReward);
-        _waterAD = new Ad(WasherPlacement, CheckAvailable, OnReward);
-        _scrapeAD = new Ad(ScraperPlacement, CheckAvailable, OnReward);
-        _vacuumAD = new Ad(VacuumerPlacement, CheckAvailable, OnReward);
+        _rideAds =
+        [
+            new Ad(MowerPlacement, CheckAvailable, OnReward), new Ad(WasherPlacement, CheckAvailable, OnReward),
+            new Ad(ScraperPlacement, CheckAvailable, OnReward), new Ad(VacuumerPlacement, CheckAvailable, OnReward),
+        ];
         current = grassCar;
     }
 
@@ -144,18 +143,14 @@ public class WorkCarManager : Behaviour
 
     private void Register()
     {
-        _grassAD!.Join();
-        _waterAD!.Join();
-        _scrapeAD!.Join();
-        _vacuumAD!.Join();
+        foreach (var ad in _rideAds)
+            ad.Join();
     }
 
     protected override void OnDisable()
     {
-        _grassAD?.Leave();
-        _waterAD?.Leave();
-        _scrapeAD?.Leave();
-        _vacuumAD?.Leave();
+        foreach (var ad in _rideAds)
+            ad.Leave();
     }
 
     protected override void OnDestroy()
@@ -365,10 +360,10 @@ public class WorkCarManager : Behaviour
 
     private void ShowCountdown(int r)
     {
-        if (r == _shownCountdown || timerTxt is null)
+        if (r == _shownCountdown)
             return;
         _shownCountdown = r;
-        timerTxt.Text = RideTexts.Countdown(r);
+        timerTxt!.Text = RideTexts.Countdown(r);
     }
 
     /// <summary>Ends the ride: the player steps off, the spot drives away and comes back after the cooldown.</summary>
