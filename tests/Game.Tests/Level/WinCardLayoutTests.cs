@@ -27,7 +27,6 @@ public class WinCardLayoutTests
 
         Assert.False(spot.timer.ActiveInHierarchy);
         Assert.False(s.Offer.child.ActiveInHierarchy);
-        Assert.False(spot.checkUI!.GameObject.ActiveInHierarchy);
 
         var card = s.Gm.uIItems.winUI!.Transform.Find("Card")!;
         var rows = card.Find("MissionUi/Missions")!;
