@@ -79,6 +79,7 @@ public sealed class WindowRoadTests(ITestOutputHelper output) : IDisposable
         });
 
         var next = road.Walker.PlayUntil(s => s.Button("NextBtn") is { } b && b.IsWhollyOn(s.Width, s.Height), 9000, "level 1's next button");
+        Assert.True(road.Walker.Rode, "Level 1 was won without the free work-truck ride.");
         road.Mouse.Tap(next.Button("NextBtn")!.Centre);
         var won = road.Settle(s => s.Shows("win"), 600, "level 1's win card");
         road.Shot("4-level1-won", (shot, s) =>

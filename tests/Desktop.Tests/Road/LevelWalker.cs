@@ -28,6 +28,9 @@ public sealed class LevelWalker(WindowGame game, WindowMouse mouse)
     private int _asideUntil = int.MinValue;
     private float _side = 1f;
 
+    /// <summary>A work-truck ride was seen under way.</summary>
+    public bool Rode { get; private set; }
+
     private enum Phase
     {
         Cut,
@@ -63,6 +66,7 @@ public sealed class LevelWalker(WindowGame game, WindowMouse mouse)
                 mouse.Tap(new Vector2(ad.Rect[0] + ad.Rect[2] / 2f, ad.Rect[1] + ad.Rect[3] / 2f));
             return;
         }
+        Rode |= state.Level?.Riding ?? false;
         if (state.Level is not { State: "Playing" } level || state.Shows("cover") || level.JoystickReset && mouse.IsDown)
         {
             mouse.Lift(state.Frame);
