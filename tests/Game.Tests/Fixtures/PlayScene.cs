@@ -20,6 +20,16 @@ internal sealed class PlayScene : IDisposable
 
     public TestHost Host { get; }
 
+    /// <summary>The play scene opened at saved level <paramref name="level"/> in <paramref name="mode"/>; its first frame has not run yet.</summary>
+    public static PlayScene At(int level, ABManager.ABValue mode)
+    {
+        var p = new PlayScene();
+        ABManager.AbValue = mode;
+        PlayerData.intData[GManager.LevelKey, 0] = level;
+        p.Open();
+        return p;
+    }
+
     public FakePublisherSdk Sdk { get; }
 
     public GManager Gm => GManager.instance;

@@ -14,10 +14,7 @@ public class RevealStepTests
 
     private static PlayScene Open(int level, ABManager.ABValue mode)
     {
-        var p = new PlayScene();
-        ABManager.AbValue = mode;
-        PlayerData.intData[GManager.LevelKey, 0] = level;
-        p.Open();
+        var p = PlayScene.At(level, mode);
         p.Step(20);
         p.Gm.GameStart();
         return p;

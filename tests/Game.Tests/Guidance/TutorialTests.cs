@@ -7,10 +7,7 @@ public class TutorialTests
 {
     private static PlayScene Open(int level, ABManager.ABValue mode)
     {
-        var p = new PlayScene();
-        ABManager.AbValue = mode;
-        PlayerData.intData[GManager.LevelKey, 0] = level;
-        p.Open();
+        var p = PlayScene.At(level, mode);
         // The level's set-up, the first pointing 0.1 s in and the search's 0.5 s pause.
         p.Step(60);
         return p;

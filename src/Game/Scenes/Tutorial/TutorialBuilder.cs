@@ -163,7 +163,7 @@ public static class TutorialBuilder
 
         var chestLevel = levels.aLevel[2];
         var chestSpot = SpotOf(chestLevel, LevelSpots.Chest) - chestLevel.Transform.Position;
-        var chestGuide = Area(chestLevel.Transform, "ChestGuide", "Open the chest for a boost!", chestSpot, SpotArea, chestSpot + Vector3.UnitY * HintHeight);
+        var chestGuide = Area(chestLevel.Transform, "ChestGuide", "Boost chest!", chestSpot, SpotArea, chestSpot + Vector3.UnitY * HintHeight);
         chestGuide.SetActive(false);
         maker.tutors.Add(Step(root.Transform, 2, SpotOf(chestLevel, LevelSpots.Chest), hide: [], reveal: [chestGuide]));
 
