@@ -73,20 +73,28 @@ internal sealed class GameBenchmark(GameWindow window, EngineHost host)
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var last = Stopwatch.GetTimestamp();
         (double Engine, double Drawing, double Swap) split = default;
+        var slowest = (Frame: -1, Ms: 0.0, Split: default(FrameSplit), Collections: "");
         for (var i = 0; i < frames; i++)
         {
+            var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             StepWalking(route);
             var now = Stopwatch.GetTimestamp();
             times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
             last = now;
             var parts = window.LastSplit;
             split = (split.Engine + parts.EngineMilliseconds, split.Drawing + parts.DrawingMilliseconds, split.Swap + parts.SwapMilliseconds);
+            if (times[i] > slowest.Ms)
+                slowest = (i, times[i], parts, $"{GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}");
         }
         var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
         var meanSplit = (split.Engine / frames, split.Drawing / frames, split.Swap / frames);
         (float First, float Last) washed = (firstWashed, WashedShare(level));
         var summary = FrameTimeSummary.Of(times);
         Report(level.GameObject.Name, summary, meanSplit, firstBlades, washed, window.Stats.Snapshot(), bytesPerFrame);
+        // Where a hitch comes from: the engine (first-time work, a collection) or the drawing and swap (the rasteriser, the machine's load).
+        Log.Info(string.Format(CultureInfo.InvariantCulture,
+            "slowest frame: {0} of {1}, {2:0.00} ms: engine frame {3:0.00} ms, drawing calls {4:0.00} ms, buffer swap {5:0.00} ms; collections (gen 0/1/2) during it {6}",
+            slowest.Frame, frames, slowest.Ms, slowest.Split.EngineMilliseconds, slowest.Split.DrawingMilliseconds, slowest.Split.SwapMilliseconds, slowest.Collections));
         if (tool == ToolType.Grass && StandingBlades() >= firstStanding)
         {
             Log.Error($"The game benchmark's saw cut nothing in {frames} frames: {firstStanding} blades stood after the warm-up, and still do.");

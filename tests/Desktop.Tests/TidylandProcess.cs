@@ -43,6 +43,48 @@ public static class TidylandProcess
         return Run(start);
     }
 
+    /// <summary>
+    /// Runs in a window like <see cref="RunInWindow"/>, and kills the game with SIGKILL at the first
+    /// line of its output <paramref name="killAt"/> accepts: no quit, no last save. The output up to
+    /// the kill is returned with the game's exit code (137 when killed).
+    /// </summary>
+    public static ProcessResult KillInWindow(Func<string, bool> killAt, TimeSpan timeout, params string[] args)
+    {
+        var start = Prepare(WindowEnvironment.XvfbRun ?? "sh");
+        if (WindowEnvironment.XvfbRun is not null)
+            AddAll(start, ["-a", "-s", "-screen 0 1080x1920x24", "sh"]);
+        // The shell says its process id, then becomes the game: that id is the game's own.
+        AddAll(start, ["-c", "echo \"$$\"; exec \"$0\" \"$@\"", DotnetPath, AppPath, .. args]);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {start.FileName}.");
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = new System.Text.StringBuilder();
+        var reader = Task.Run(() =>
+        {
+            var game = int.Parse(process.StandardOutput.ReadLine() ?? "", System.Globalization.CultureInfo.InvariantCulture);
+            var killed = false;
+            while (process.StandardOutput.ReadLine() is { } text)
+            {
+                lock (stdout)
+                    stdout.AppendLine(text);
+                if (killed || !killAt(text))
+                    continue;
+                using var target = Process.GetProcessById(game);
+                target.Kill();
+                killed = true;
+            }
+        });
+        if (!reader.Wait(timeout) || !process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            lock (stdout)
+                Assert.Fail($"Tidyland was not killed within {timeout.TotalSeconds} s.\n{stdout}\n{stderr.Result}");
+        }
+        process.WaitForExit();
+        lock (stdout)
+            return new ProcessResult(process.ExitCode, stdout.ToString(), stderr.Result);
+    }
+
     /// <summary>The device, locale and time zone the game is run with, so it runs the same on any machine.</summary>
     public static IReadOnlyDictionary<string, string> PinnedEnvironment { get; } = new Dictionary<string, string>
     {

@@ -202,6 +202,7 @@ public sealed class ParticleSystem : Behaviour
         TrimToMax();
         if (_paused)
             return;
+        var version = Version;
         if (_movingCount == 0 && Main.GravityModifier == 0f)
             AgeResting(dt);
         else
@@ -210,6 +211,10 @@ public sealed class ParticleSystem : Behaviour
             RunEmission(dt);
         if (_playing && !Main.Looping && _time >= Main.Duration && _count == 0)
             _playing = false;
+        // A field that has come to rest gets its grid now (while its scene loads, for a field laid
+        // out at the start), not in the frame the first collider reaches it.
+        if (!_gridValid && !_movedThisStep && version == Version && Collision.Enabled && _count > 0)
+            BuildGrid();
     }
 
     /// <summary>True when this system collides this step; <paramref name="bounds"/> is its world box.</summary>
@@ -245,11 +250,7 @@ public sealed class ParticleSystem : Behaviour
     private void CollideResting()
     {
         if (!_gridValid)
-        {
-            _bounds = ComputeBounds(includePrevious: false);
-            _grid.Build(_particles.AsSpan(0, _count), _bounds);
-            _gridValid = true;
-        }
+            BuildGrid();
         var worldSpace = Main.SimulationSpace == ParticleSimulationSpace.World;
         Matrix4x4.Invert(_toWorld, out var toLocal);
         var radius = Collision.Radius;
@@ -288,6 +289,16 @@ public sealed class ParticleSystem : Behaviour
                 }
             }
         }
+    }
+
+    /// <summary>The resting particles are sorted into the grid collision queries read.</summary>
+    internal bool HasGrid => _gridValid;
+
+    private void BuildGrid()
+    {
+        _bounds = ComputeBounds(includePrevious: false);
+        _grid.Build(_particles.AsSpan(0, _count), _bounds);
+        _gridValid = true;
     }
 
     private void CollideMoving()

@@ -213,7 +213,11 @@ public class GameLevel : Behaviour
         }
         shown?.Set(v, stars);
         var earned = Earn(stars, 0, v >= FirstStar) | Earn(stars, 1, v >= SecondStar) | Earn(stars, 2, v >= ThirdStar);
-        if (earned || v - _savedValues[(int)tool] >= SaveStep)
+        // Work only moves a bar on; one below its last saved value is still filling in (a lawn grows
+        // its blades as the level starts), so the steps count from where it settles.
+        ref var saved = ref _savedValues[(int)tool];
+        saved = MathF.Min(saved, v);
+        if (earned || v - saved >= SaveStep)
             _saveWanted = true;
     }
 
@@ -265,6 +269,7 @@ public class GameLevel : Behaviour
             _savedValues[(int)tool] = levelProgress.Counter(tool);
         }
         PrefsManager.SetInt(ProgressSavedKey, n);
+        Log.Info($"{GameObject.Name}: progress saved ({Summary()}).");
     }
 
     /// <summary>Restores the level's saved progress when it is the level stored, else starts it fresh; then its stars.</summary>
@@ -276,7 +281,6 @@ public class GameLevel : Behaviour
             levelProgress.grassInited = PrefsManager.GetBool(ProgressData.LevelInited, false);
             levelProgress.Load();
             ended = PrefsManager.GetBool(ProgressSaver.EndedKey(n), false);
-            Log.Info($"{GameObject.Name}: saved progress restored.");
         }
         else
         {
@@ -299,6 +303,24 @@ public class GameLevel : Behaviour
             _savedValues[(int)tool] = levelProgress.Counter(tool);
         }
         _savedEnded = ended;
+        if (PrefsManager.GetInt(ProgressSavedKey, -1) == n)
+            Log.Info($"{GameObject.Name}: saved progress restored ({Summary()}).");
+    }
+
+    /// <summary>What a save keeps and a restore brings back, for the log: stars, the grass left standing, the end.</summary>
+    private string Summary()
+    {
+        var earned = 0;
+        var all = 0;
+        foreach (var tool in UsedTools())
+        {
+            var stars = Stars(tool);
+            foreach (var star in stars)
+                earned += star ? 1 : 0;
+            all += stars.Length;
+        }
+        var grass = useGrass ? $", {levelProgress.StoredGrassBlades()}" : "";
+        return $"{earned} of {all} stars{grass}{(ended ? ", may end" : "")}";
     }
 
     /// <summary>Re-applies the stored masks of this level, and lets a restored ended level show its next button.</summary>

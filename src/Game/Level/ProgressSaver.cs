@@ -104,6 +104,21 @@ public class ProgressSaver
         return Share(done, total);
     }
 
+    /// <summary>The grass blades the store holds as standing, of the fields' full count: "N of M grass blades standing".</summary>
+    public string StoredGrassBlades()
+    {
+        var standing = 0;
+        var full = 0;
+        foreach (var record in data)
+        {
+            if (record.tool != ToolType.Grass)
+                continue;
+            standing += PrefsManager.GetInt(record.progressName + ProgressData.GrassCount, record.maxParticleCount);
+            full += record.maxParticleCount;
+        }
+        return $"{standing} of {full} grass blades standing";
+    }
+
     private static float Share(int part, int whole) => whole == 0 ? 0f : (float)part / whole;
 
     public static string DirtKey(int level, int i) => level + "_WaterTrash_" + i;

@@ -241,6 +241,32 @@ public sealed class ParticleCollisionTests : IDisposable
     }
 
     [Fact]
+    public void A_field_is_sorted_for_collisions_the_step_after_it_comes_to_rest_not_when_a_collider_first_reaches_it()
+    {
+        var field = MakeField(side: 20, spacing: 0.2f);
+        var world = _host.GetModule<ParticleWorld>();
+        Assert.False(field.HasGrid);
+
+        world.Step(1f / 60f);
+        Assert.True(field.HasGrid);
+
+        // New particles make it sort again, once they rest; a moving system is never sorted.
+        field.Main.MaxParticles++;
+        field.Main.StartSpeed = new MinMax(0f, 0f);
+        field.Emit(1);
+        Assert.False(field.HasGrid);
+        world.Step(1f / 60f);
+        Assert.True(field.HasGrid);
+        var spray = new GameObject("Spray").AddComponent<ParticleSystem>();
+        spray.Collision.Enabled = true;
+        spray.Main.StartSpeed = new MinMax(2f, 2f);
+        spray.Emit(10);
+        world.Step(1f / 60f);
+        world.Step(1f / 60f);
+        Assert.False(spray.HasGrid);
+    }
+
+    [Fact]
     public void A_step_over_a_large_field_allocates_nothing_once_warm()
     {
         // The warm-up mows a first field along the very path measured on a second one, so buffers

@@ -42,6 +42,36 @@ public class ProgressSavingTests
     }
 
     [Fact]
+    public void MowingATwentiethOfTheLawnSavesAtOnceOnAFreshLevelAndAgainOnceRestored()
+    {
+        using var s = new ProgressScene(Meadow);
+        var record = s.Record(ToolType.Grass);
+
+        var standing = Mow(record, 0.06f);
+        s.Step();
+
+        Assert.Equal(s.N, PrefsManager.GetInt(GameLevel.ProgressSavedKey, -1));
+        Assert.Equal(standing, PrefsManager.GetInt(record.progressName + ProgressData.GrassCount, 0));
+
+        s.Restart();
+        record = s.Record(ToolType.Grass);
+        standing = Mow(record, 0.06f);
+        s.Step();
+
+        Assert.Equal(standing, PrefsManager.GetInt(record.progressName + ProgressData.GrassCount, 0));
+    }
+
+    /// <summary>Cuts <paramref name="share"/> of the area's full blade count from its lawn; returns the blades left.</summary>
+    private static int Mow(ProgressData record, float share)
+    {
+        var part = record.particle!.part;
+        var blades = part.LiveParticles.ToArray();
+        var left = blades[(int)(record.maxParticleCount * share)..];
+        part.SetParticles(left);
+        return left.Length;
+    }
+
+    [Fact]
     public void WashedGroundAndWashedDirtPiecesComeBackAsTheyWere()
     {
         using var s = new ProgressScene(Patio);
