@@ -29,6 +29,9 @@ public static class MissionsBuilder
         var card = gm.uIItems.winUI?.Transform.Find("Card") ?? throw new InvalidOperationException("The win panel has no card for the missions.");
         var endRows = List(card, "Missions", new Vector2(0f, -400f), new Vector2(RowSize.X, 3 * RowSize.Y + 40f));
         var endText = UIParts.Label("EndText", card, "", 90f, Palette.Go, UIParts.Top, new Vector2(0f, -850f), new Vector2(700f, 110f));
+        // The owners' hints float over the level but under the end panels: the happy face stays shown at the win.
+        var hints = UIParts.Fill("OwnerHints", canvas).Transform;
+        hints.SetSiblingIndex(card.Parent!.GetSiblingIndex());
 
         var plans = LevelCatalog.Plans;
         foreach (var level in LevelsBuilder.Distinct(levels))
@@ -36,7 +39,7 @@ public static class MissionsBuilder
             var index = level.Transform.GetSiblingIndex();
             var spot = level.Transform.Find(LevelSpots.Spots + "/" + LevelSpots.Owner)
                 ?? throw new InvalidOperationException($"{level.Name} has no spot {LevelSpots.Owner} for its owner.");
-            var owner = OwnerAt(spot, canvas);
+            var owner = OwnerAt(spot, hints);
             owner.levelMissions = [MissionPlans.For(plans[index], index)];
             owner.tabManager = panel;
             owner.layoutGroup = rows;
@@ -110,7 +113,7 @@ public static class MissionsBuilder
     }
 
     /// <summary>The owner on its spot: three looks (one is shown by the level), its zone and its hints over its head.</summary>
-    private static Owner OwnerAt(Transform spot, Transform canvas)
+    private static Owner OwnerAt(Transform spot, Transform hints)
     {
         var go = Shapes.Empty(spot, "Owner", new Vector3(0f, CharacterBuilder.RootHeight, 0f), new Vector3(0f, 180f, 0f));
         var looks = new Animator[Shirts.Length];
@@ -130,15 +133,15 @@ public static class MissionsBuilder
         zone.Center = new Vector3(0f, 0f, 1.2f);
         var owner = go.AddComponent<Owner>();
         owner.anims = looks;
-        owner.cleanUpUI = Hint(canvas, go.Transform, "CleanUp", "Clean up my place!", Palette.PanelDark, 620f);
-        owner.warningUI = Hint(canvas, go.Transform, "Warning", "!", Palette.Retry, 110f);
-        owner.emojiUI = Hint(canvas, go.Transform, "Emoji", ":)", Palette.Go, 130f);
+        owner.cleanUpUI = Hint(hints, go.Transform, "CleanUp", "Clean up my place!", Palette.PanelDark, 620f);
+        owner.warningUI = Hint(hints, go.Transform, "Warning", "!", Palette.Retry, 110f);
+        owner.emojiUI = Hint(hints, go.Transform, "Emoji", ":)", Palette.Go, 130f);
         return owner;
     }
 
-    private static ScaleAni Hint(Transform canvas, Transform target, string name, string text, Color colour, float width)
+    private static ScaleAni Hint(Transform hints, Transform target, string name, string text, Color colour, float width)
     {
-        var hint = UIParts.Panel(name, canvas, colour, Vector2.Zero, Vector2.Zero, new Vector2(width, 110f));
+        var hint = UIParts.Panel(name, hints, colour, Vector2.Zero, Vector2.Zero, new Vector2(width, 110f));
         hint.RaycastTarget = false;
         hint.RectTransform.Pivot = new Vector2(0.5f, 0f);
         UIParts.Label("Text", hint.Transform, text, 56f, Color.White);
