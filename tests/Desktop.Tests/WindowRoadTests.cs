@@ -15,14 +15,6 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class WindowRoadTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly ITestOutputHelper _output = output;
-
-    /// <summary>Frames a screen is left to settle (slides, fades, counting) before its screenshot.</summary>
-    private const int SettleFrames = 60;
-
-    /// <summary>Frames between two presses of the same way-on button, so a slow screen is not pressed twice.</summary>
-    private const int PressGapFrames = 60;
-
     private static readonly TimeSpan s_limit = TimeSpan.FromMinutes(8);
 
     private readonly string _dir = Directory.CreateTempSubdirectory("tidyland-window-road-").FullName;
@@ -41,7 +33,7 @@ public sealed class WindowRoadTests(ITestOutputHelper output) : IDisposable
 
         using (var game = WindowGame.Start(display.Name, _deadline, "--data-dir", _dir, "--frames", "30000"))
         {
-            var road = new Road(this, x, game);
+            var road = new WindowRoad(x, game, _shots, output);
             road.Shot("1-boot", (shot, s) =>
             {
                 Assert.Equal("Boot", s.Scene);
@@ -53,10 +45,10 @@ public sealed class WindowRoadTests(ITestOutputHelper output) : IDisposable
         }
 
         using (var game = WindowGame.Start(display.Name, _deadline, "--data-dir", _dir, "--frames", "6000", "--level", "4"))
-            VisitCompany(new Road(this, x, game));
+            VisitCompany(new WindowRoad(x, game, _shots, output));
     }
 
-    private static void PlayLevel1(Road road)
+    private static void PlayLevel1(WindowRoad road)
     {
         var start = road.Settle(s => s.Scene == "Main" && s.Shows("start") && !s.Shows("cover"), 1200, "the first level's start screen");
         road.Shot("2-level1-start", (shot, s) =>
@@ -108,7 +100,7 @@ public sealed class WindowRoadTests(ITestOutputHelper output) : IDisposable
         });
     }
 
-    private static void PlayLevel2(Road road)
+    private static void PlayLevel2(WindowRoad road)
     {
         var start = road.Settle(s => s.Scene == "Main" && s.Shows("start") && !s.Shows("cover"), 1800, "level 2's start screen");
         road.Shot("7-level2-start", (shot, s) =>
@@ -143,7 +135,7 @@ public sealed class WindowRoadTests(ITestOutputHelper output) : IDisposable
         });
     }
 
-    private static void VisitCompany(Road road)
+    private static void VisitCompany(WindowRoad road)
     {
         var start = road.Settle(s => s.Scene == "Main" && s.Shows("start") && !s.Shows("cover"), 1200, "level 5's start screen");
         road.Mouse.Tap(LevelWalker.Anchor(start));
@@ -167,61 +159,5 @@ public sealed class WindowRoadTests(ITestOutputHelper output) : IDisposable
 
         road.Mouse.Tap(company.Button("BackToCity")!.Centre);
         road.Settle(s => s.Shows("hud") && !s.Shows("company") && !s.Shows("cover"), 600, "the level after the company view");
-    }
-
-    /// <summary>One game on the display: its mouse, its level walker, and the stops' screenshots.</summary>
-    private sealed class Road
-    {
-        private readonly WindowRoadTests _test;
-        private readonly XClient _x;
-        private readonly (int X, int Y) _origin;
-
-        public Road(WindowRoadTests test, XClient x, WindowGame game)
-        {
-            _test = test;
-            _x = x;
-            Game = game;
-            var first = game.After(-1);
-            _origin = x.FindWindow(first.Width, first.Height) ?? throw new InvalidOperationException($"No {first.Width}x{first.Height} window on the display.");
-            Mouse = new WindowMouse(x, game, _origin);
-            Walker = new LevelWalker(game, Mouse);
-        }
-
-        public WindowGame Game { get; }
-
-        public WindowMouse Mouse { get; }
-
-        public LevelWalker Walker { get; }
-
-        /// <summary>
-        /// The report once <paramref name="done"/> has held for <see cref="SettleFrames"/> frames.
-        /// Meanwhile an ad is closed once it may be, and <paramref name="press"/>'s button, if any, is pressed.
-        /// </summary>
-        public WindowState Settle(Func<WindowState, bool> done, int frames, string what, Func<WindowState, UiItem?>? press = null)
-        {
-            var pressed = int.MinValue / 2;
-            var first = Game.WaitFor(s =>
-            {
-                if (done(s))
-                    return true;
-                var button = s.Ad is { CanClose: true } ad ? new UiItem("Close", "Ad", ad.Rect, "#00000000", null, true) : press?.Invoke(s);
-                if (button is not null && s.Frame >= pressed + PressGapFrames && !s.Shows("cover"))
-                {
-                    Mouse.Tap(button.Centre);
-                    pressed = s.Frame;
-                }
-                return false;
-            }, frames, what);
-            return Game.WaitFor(s => s.Frame >= first.Frame + SettleFrames, 2 * SettleFrames, what);
-        }
-
-        /// <summary>Saves what the screen shows now as <paramref name="name"/>.png and checks it against the latest report.</summary>
-        public void Shot(string name, Action<WindowShot, WindowState> check)
-        {
-            var state = Game.Latest;
-            var shot = WindowShot.Take(_x, _origin, state, Path.Combine(_test._shots, name + ".png"));
-            _test._output.WriteLine($"{name}: {state}");
-            check(shot, state);
-        }
     }
 }

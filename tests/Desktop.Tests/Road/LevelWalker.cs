@@ -63,7 +63,7 @@ public sealed class LevelWalker(WindowGame game, WindowMouse mouse)
         {
             mouse.Lift(state.Frame);
             if (ad.CanClose)
-                mouse.Tap(new Vector2(ad.Rect[0] + ad.Rect[2] / 2f, ad.Rect[1] + ad.Rect[3] / 2f));
+                mouse.Tap(ad.CloseButton);
             return;
         }
         Rode |= state.Level?.Riding ?? false;

@@ -51,7 +51,7 @@ internal static class UnsetReferences
         Entry(typeof(Player), nameof(Player.car), Play, "the truck ridden last"),
         Entry(typeof(Minecart), nameof(Minecart.level), OwnHooks, "the active level, taken before the first frame"),
         Entry(typeof(Arrow), nameof(Arrow.target), Play, "the thing pointed at, set by each pointing"),
-        Entry(typeof(TutorMaker), nameof(TutorMaker.skinHide), Optional, "the play scene has no skins button to put away"),
+        Entry(typeof(TutorMaker), nameof(TutorMaker.skinHide), Optional, "the start screen's Skins button stays in every mode, so Default players reach the skins view before their first win"),
         Entry(typeof(TabManager), nameof(TabManager.rect), OwnHooks, "its own rect, taken before the first frame"),
         Entry(typeof(TabManager), nameof(TabManager.content), Optional, "a panel without pages (the tool bar) has none"),
         Entry(typeof(TabManager), nameof(TabManager.contentBackground), Optional, "a panel without pages (the tool bar) has none"),
