@@ -42,6 +42,31 @@ public class MinecartTests
     }
 
     [Fact]
+    public void FromTheSixthLevelAVideoUnlocksTheCartWhichLooksDullWhileNoneCanBeShown()
+    {
+        using var p = Open(5);
+        var cart = Minecart.instance!;
+        var tub = cart.cart!;
+        Assert.True(cart.adElement!.ActiveSelf);
+        Assert.False(cart.costElement!.ActiveSelf);
+        Assert.Same(cart.deactiveMaterial[0], tub.SharedMaterial);
+        cart.StartSell();
+        Assert.Empty(p.Sdk.ShownRewardedVideos);
+
+        p.Sdk.SetRewardedVideoAvailable(true);
+        p.Step(2);
+        Assert.Same(cart.activeMaterial[0], tub.SharedMaterial);
+        cart.StartSell();
+        Assert.Equal([Minecart.Placement], p.Sdk.ShownRewardedVideos);
+        // Until the video pays, the cart stays locked.
+        p.Step(2);
+        Assert.False(cart.unlock);
+        p.Sdk.Reward(Minecart.Placement);
+        p.Step(2);
+        Assert.True(cart.unlock);
+    }
+
+    [Fact]
     public void APayoutOf23WithBillsOf10TwoAFrameMakes10And10Then3AndEndsForAnyValues()
     {
         using var p = Open(2);

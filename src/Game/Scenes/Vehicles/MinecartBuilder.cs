@@ -141,8 +141,8 @@ public static class MinecartBuilder
         cart.adElement = UIParts.Label("Video", face.Transform, "Watch ad", 56f, Palette.TextLight).GameObject;
         cart.costElement = UIParts.Label("Free", face.Transform, "Free", 56f, Palette.TextLight).GameObject;
         cart.im = UIParts.Icon("Icon", panel.Transform, Palette.Go, UIParts.TopRight, new Vector2(-20f, -20f), 60f);
-        cart.adSP = "video";
-        cart.pasSP = "video";
+        cart.adSP = "ad";
+        cart.pasSP = "ad";
         cart.adCol = Palette.Go;
         cart.pasCol = Color.FromHex("#9AA5AE");
         var popup = panel.GameObject.AddComponent<PopUp>();
