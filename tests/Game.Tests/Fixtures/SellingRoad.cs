@@ -25,8 +25,7 @@ internal static class SellingRoad
     {
         var body = new GameObject("Player") { Tag = "Player" };
         body.Transform.Position = at;
-        var player = body.AddComponent<Player>();
-        player.animator = body.AddComponent<Engine.Animation.Animator>();
+        var player = PlayerParts.Dress(body.AddComponent<Player>());
         body.AddComponent<Engine.Physics.Rigidbody>().IsKinematic = true;
         var shape = body.AddComponent<Engine.Physics.BoxCollider>();
         shape.Center = new Vector3(0f, 0.8f, 0f);

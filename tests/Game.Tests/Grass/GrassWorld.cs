@@ -3,6 +3,7 @@ using Engine;
 using Engine.Cameras;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Grass;
 
@@ -61,8 +62,7 @@ internal sealed class GrassWorld : IDisposable
         // The play scene has its camera; the camera module looks for one every frame while none exists.
         new GameObject("Main Camera").AddComponent<Camera>().IsMain = true;
 
-        var player = new GameObject("Player").AddComponent<Player>();
-        player.animator = player.GameObject.AddComponent<Engine.Animation.Animator>();
+        var player = PlayerParts.Dress(new GameObject("Player").AddComponent<Player>());
         player.Transform.Position = new Vector3(0f, 0f, -3f);
         // Room for every item a test cuts: a full stack would switch the saw off.
         PlayerData.floatData[StackItemManager.CapacityKey, 1f] = 10000f;

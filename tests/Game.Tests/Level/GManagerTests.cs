@@ -263,9 +263,7 @@ public class GManagerTests
         var stack = GrassStackBuilder.Build(new GameObject("Back").Transform);
         stack.lowMoney = stack.middleMoney = stack.highMoney = 2;
         stack.stacks.AddRange([new CarriedItem(), new CarriedItem(), new CarriedItem()]);
-        var player = new GameObject("Player").AddComponent<Player>();
-        player.stacks = stack;
-        player.animator = player.GameObject.AddComponent<Engine.Animation.Animator>();
+        PlayerParts.Dress(new GameObject("Player").AddComponent<Player>()).stacks = stack;
         p.Step();
 
         gm.GameWin();

@@ -38,6 +38,8 @@ internal sealed class JoystickRig
         var tools = new OtherObjects();
         var player = PlayerBuilder.BuildCharacter(tools, new Vector3(0f, CharacterBuilder.RootHeight, 0f), out var character);
         var input = JoystickBuilder.Build(canvas.Transform);
+        player.tab = new GameObject("MoveHint").AddComponent<TabManager>();
+        input.upgradeTab = new GameObject("UpgradePanel").AddComponent<TabManager>();
         host.Step();
         return new JoystickRig(player, input, character, tools);
     }

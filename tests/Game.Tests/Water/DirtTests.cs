@@ -3,6 +3,7 @@ using Engine;
 using Engine.Particles;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Water;
 
@@ -71,7 +72,7 @@ public class DirtTests
     {
         var player = new GameObject("Player");
         new GameObject("Body").Transform.SetParent(player.Transform, false);
-        player.AddComponent<Player>().animator = player.AddComponent<Engine.Animation.Animator>();
+        PlayerParts.Dress(player.AddComponent<Player>());
         var washer = new GameObject("Spray");
         washer.Transform.Position = new Vector3(-3f, 0f, 0f);
         var trigger = washer.AddComponent<BoxCollider>();

@@ -66,7 +66,7 @@ public class InputConroller : Behaviour, IPointerDownHandler, IDragHandler, IPoi
         startPos = eventData.Position;
 
         player?.MoveStart();
-        upgradeTab?.Off();
+        upgradeTab!.Off();
         if (Owner.instance.Alive())
             Owner.instance.tabManager?.Off();
     }

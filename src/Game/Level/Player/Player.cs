@@ -113,7 +113,7 @@ public partial class Player : Behaviour
             return;
         rotate = new Vector3(0f, MathF.Atan2(x, y) * DegreesPerRadian, 0f);
         frontValue = minMove + (1f - minMove) * new Vector2(x, y).Length();
-        tab?.Off();
+        tab!.Off();
     }
 
     public void MoveStart()
@@ -121,13 +121,13 @@ public partial class Player : Behaviour
         if (!canControl)
             return;
         move = true;
-        tab?.Off();
+        tab!.Off();
     }
 
     public void MoveEnd()
     {
         move = false;
-        tab?.Call();
+        tab!.Call();
         frontValue = 0f;
         if (Minecart.instance.Alive())
             Minecart.instance.SellFromPlayer();
