@@ -45,7 +45,7 @@ public static class MainSceneBuilder
         var bag = WindSceneBuilder.Build(gm, levels, rig.Back);
         var scrap = ScrapeSceneBuilder.Build(gm, levels, rig.Back);
         BoxBuilder.Build(levels);
-        WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform));
+        WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform, gm.uIItems.gameUI!.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
         TutorialBuilder.Build(gm, levels, player);
         BoostsBuilder.Build(boosts, canvas.Transform, player, bag, scrap);

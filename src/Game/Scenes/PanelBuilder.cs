@@ -8,7 +8,9 @@ using Engine.UI;
 /// </summary>
 public static class PanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(860f, 1100f);
+    /// <summary>The win card stacks, top to bottom: title, level, mission rows, verdict, skin step, next button.</summary>
+    public static readonly Vector2 WinCardSize = new(1000f, 1440f);
+    private static readonly Vector2 FailCardSize = new(860f, 1100f);
     private static readonly Vector2 WideButton = new(520f, 150f);
 
     public static void Build(Transform canvas, GManager gm, Action levelEnd)
@@ -55,24 +57,24 @@ public static class PanelBuilder
 
     private static GameObject BuildWinPanel(Transform canvas, GManager gm)
     {
-        var card = EndCard(canvas, "WinUI", "Level complete!", out var screen);
+        var card = EndCard(canvas, "WinUI", "Level complete!", WinCardSize, new Vector2(0f, -130f), out var screen);
         // A shine sweeps over the card each time it opens.
         card.GameObject.AddComponent<UIRectMask>();
-        var glow = UIParts.Place("Glow", card, UIParts.Centre, Vector2.Zero, new Vector2(160f, PanelSize.Y * 1.4f));
+        var glow = UIParts.Place("Glow", card, UIParts.Centre, Vector2.Zero, new Vector2(160f, WinCardSize.Y * 1.4f));
         glow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -20f);
         var shine = glow.GameObject.AddComponent<UIImage>();
         shine.Color = Color.White.WithAlpha(0.35f);
         shine.RaycastTarget = false;
         glow.GameObject.AddComponent<GlowMover>();
-        gm.texts.levelEndText = UIParts.Label("LevelEndText", card, "level1", 80f, Palette.Brand, UIParts.Centre, new Vector2(0f, 60f), new Vector2(700f, 140f));
-        var next = UIParts.Button("NextButton", card, "Next", Palette.Go, UIParts.Bottom, new Vector2(0f, 80f), WideButton, gm.Next);
+        gm.texts.levelEndText = UIParts.Label("LevelEndText", card, "level1", 64f, Palette.Brand, UIParts.Top, new Vector2(0f, -280f), new Vector2(700f, 90f));
+        var next = UIParts.Button("NextButton", card, "Next", Palette.Go, UIParts.Bottom, new Vector2(0f, 50f), WideButton, gm.Next);
         next.GameObject.AddComponent<NextMover>();
         return screen;
     }
 
     private static GameObject BuildFailPanel(Transform canvas, GManager gm)
     {
-        var card = EndCard(canvas, "FailUI", "Level failed", out var screen);
+        var card = EndCard(canvas, "FailUI", "Level failed", FailCardSize, new Vector2(0f, -60f), out var screen);
         var restart = UIParts.Button("RestartButton", card, "Restart", Palette.Retry, UIParts.Bottom, new Vector2(0f, 260f), WideButton, gm.ReloadScene);
         var arrow = UIParts.Place("Arrow", restart.Transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(90f, 90f));
         var icon = arrow.GameObject.AddComponent<UIImage>();
@@ -84,14 +86,14 @@ public static class PanelBuilder
     }
 
     /// <summary>A dimmed, touch-blocking screen with a titled card; hidden until the level ends.</summary>
-    private static Transform EndCard(Transform canvas, string name, string title, out GameObject screen)
+    private static Transform EndCard(Transform canvas, string name, string title, Vector2 size, Vector2 titleAt, out GameObject screen)
     {
         var backdrop = UIParts.Cover(name, canvas, Palette.PanelDark);
-        var card = UIParts.Panel("Card", backdrop.Transform, Palette.Panel, UIParts.Centre, Vector2.Zero, PanelSize);
+        var card = UIParts.Panel("Card", backdrop.Transform, Palette.Panel, UIParts.Centre, Vector2.Zero, size);
         var pop = card.GameObject.AddComponent<EnableEase>();
         pop.fromValue = 0.6f;
         pop.duration = 0.35f;
-        UIParts.Label("Title", card.Transform, title, 100f, Palette.Text, UIParts.Top, new Vector2(0f, -60f), new Vector2(780f, 160f));
+        UIParts.Label("Title", card.Transform, title, 100f, Palette.Text, UIParts.Top, titleAt, new Vector2(780f, 140f));
         screen = backdrop.GameObject;
         screen.SetActive(false);
         return card.Transform;

@@ -134,7 +134,7 @@ public sealed class MinecartRideTests : IDisposable
         Assert.Equal(second, Stack.stacks.Count);
         Assert.True(_host.StepUntil(() => !Cart.isMove, RideBudget));
         // Back at the start with the player standing in it, the cart takes the stack by itself.
-        Assert.True(_host.StepUntil(() => Stack.stacks.Count == 0 && Cart.moneyNum == second, 60), $"joystick {InputConroller.instance!.value}, carrying {Stack.stacks.Count}");
+        Assert.True(_host.StepUntil(() => Stack.stacks.Count == 0 && Cart.moneyNum == second, 60), $"finger down {Player.instance!.move}, carrying {Stack.stacks.Count}");
 
         var gm = GManager.instance;
         var money = gm.gameDatas.money;

@@ -88,8 +88,6 @@ public class InputConroller : Behaviour, IPointerDownHandler, IDragHandler, IPoi
     {
         isReset = false;
         SetRingShown(false);
-        // A lifted knob steers nowhere: the minecart reads this to see whether the player waits beside it.
-        value = Vector2.Zero;
         player?.MoveEnd();
     }
 

@@ -315,7 +315,8 @@ public class Minecart : Behaviour
         follow.Speed = 0f;
         isMove = false;
         toMove = false;
-        if (playerEnter && !Riding && !(InputConroller.instance.Alive() && InputConroller.instance.value != Vector2.Zero))
+        // A finger on the joystick means the player is walking on; the knob's value outlasts the touch.
+        if (playerEnter && !Riding && !(Player.instance.Alive() && Player.instance.move))
             SellFromPlayer();
     }
 

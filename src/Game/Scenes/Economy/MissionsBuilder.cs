@@ -27,8 +27,8 @@ public static class MissionsBuilder
         templates.SetActive(false);
         var row = RowTemplate(templates.Transform, RewardIcon(templates.Transform));
         var card = gm.uIItems.winUI?.Transform.Find("Card") ?? throw new InvalidOperationException("The win panel has no card for the missions.");
-        var endRows = List(card, "Missions", new Vector2(0f, -170f), new Vector2(RowSize.X, 3 * RowSize.Y + 40f));
-        var endText = UIParts.Label("EndText", card, "", 90f, Palette.Go, UIParts.Top, new Vector2(0f, -650f), new Vector2(700f, 120f));
+        var endRows = List(card, "Missions", new Vector2(0f, -400f), new Vector2(RowSize.X, 3 * RowSize.Y + 40f));
+        var endText = UIParts.Label("EndText", card, "", 90f, Palette.Go, UIParts.Top, new Vector2(0f, -850f), new Vector2(700f, 110f));
 
         var plans = LevelCatalog.Plans;
         foreach (var level in LevelsBuilder.Distinct(levels))

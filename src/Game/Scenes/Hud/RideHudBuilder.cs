@@ -15,12 +15,16 @@ public static class RideHudBuilder
     private static readonly Vector2 OfferSize = new(820f, 560f);
     private static readonly Vector2 ExtendSize = new(380f, 380f);
 
-    /// <summary>Builds the ride screens on <paramref name="canvas"/>; the buttons act on the spot of the level being played.</summary>
-    public static RideHud Build(Transform canvas)
+    /// <summary>
+    /// Builds the ride offer on <paramref name="canvas"/>, and the countdown and extension offer in the
+    /// game HUD <paramref name="hud"/>, so they go with it when the level ends; the buttons act on the
+    /// spot of the level being played.
+    /// </summary>
+    public static RideHud Build(Transform canvas, Transform hud)
     {
         var offer = BuildOffer(canvas, out var title, out var icons, out var price, out var buy);
-        var timer = BuildTimer(canvas, out var timerText);
-        var extend = BuildExtension(canvas);
+        var timer = BuildTimer(hud, out var timerText);
+        var extend = BuildExtension(hud);
         return new RideHud(offer, buy, price, title, timer, timerText, icons, extend);
     }
 

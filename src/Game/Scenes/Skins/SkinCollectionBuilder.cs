@@ -24,7 +24,7 @@ public static class SkinCollectionBuilder
         foreach (var name in new[] { "Missions", "EndText" })
             card.Find(name)?.SetParent(missions.Transform, false);
 
-        var collection = UIParts.Place("SkinCollection", card, UIParts.Top, new Vector2(0f, -640f), new Vector2(820f, 220f));
+        var collection = UIParts.Place("SkinCollection", card, UIParts.Top, new Vector2(0f, -990f), new Vector2(820f, 220f));
         var glow = UIParts.Icon("BackEffect", collection.Transform, Palette.Coin.WithAlpha(0.5f), new Vector2(0.25f, 0.5f), Vector2.Zero, 260f);
         glow.GameObject.SetActive(false);
         var frame = UIParts.Panel("Picture", collection.Transform, Palette.Track, new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(200f, 200f));
