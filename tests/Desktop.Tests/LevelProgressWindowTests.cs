@@ -46,7 +46,7 @@ public sealed class LevelProgressWindowTests : IDisposable
         var killed = TidylandProcess.KillInWindow(
             line => line.Contains("Level0_Meadow: progress saved (", StringComparison.Ordinal)
                 && File.Exists(savePath) && File.ReadAllText(savePath).Contains("\"LevelProgressSaved\"", StringComparison.Ordinal),
-            KillTimeout, "--level", "0", "--seed", "1", "--bench-frames", "1000000", "--quality", "0", "--data-dir", _dir);
+            "--level", "0", "--seed", "1", "--bench-frames", "1000000", "--quality", "0", "--data-dir", _dir);
         Assert.True(killed.ExitCode == KilledExitCode, killed.ToString());
 
         var (level, standing) = ReadSave(savePath);
@@ -67,9 +67,6 @@ public sealed class LevelProgressWindowTests : IDisposable
 
     /// <summary>xvfb-run and the shell report a process killed by signal 9 as 128 + 9.</summary>
     private const int KilledExitCode = 137;
-
-    /// <summary>Mowing a twentieth of the lawn twice takes a few hundred frames; a loaded machine draws them slowly.</summary>
-    private static readonly TimeSpan KillTimeout = TimeSpan.FromMinutes(4);
 
     /// <summary>The saved level's index and the blades its lawn kept standing, from the file as the kill left it.</summary>
     private static (int Level, int Standing) ReadSave(string path)

@@ -5,7 +5,14 @@ namespace Desktop.Tests;
 /// <summary>Runs the built executable (Tidyland.dll sits beside the test assembly) and collects its output.</summary>
 public static class TidylandProcess
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// Only a guard against a game that hangs: what a run shows depends on its frame count, never on
+    /// its wall time, and a heavily loaded machine takes over a minute to draw a few hundred frames.
+    /// </summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(5);
+
+    // xvfb-run's default screen is 640x480 at 8 bits: too small and no GL visual.
+    private static readonly string[] s_xvfbArguments = ["-a", "-s", "-screen 0 1080x1920x24"];
 
     public static string AppPath => Path.Combine(AppContext.BaseDirectory, "Tidyland.dll");
 
@@ -31,8 +38,7 @@ public static class TidylandProcess
         if (WindowEnvironment.XvfbRun is { } xvfbRun)
         {
             start = Prepare(xvfbRun);
-            // xvfb-run's default screen is 640x480 at 8 bits: too small and no GL visual.
-            AddAll(start, ["-a", "-s", "-screen 0 1080x1920x24", DotnetPath]);
+            AddAll(start, [.. s_xvfbArguments, DotnetPath]);
         }
         else
         {
@@ -48,11 +54,11 @@ public static class TidylandProcess
     /// line of its output <paramref name="killAt"/> accepts: no quit, no last save. The output up to
     /// the kill is returned with the game's exit code (137 when killed).
     /// </summary>
-    public static ProcessResult KillInWindow(Func<string, bool> killAt, TimeSpan timeout, params string[] args)
+    public static ProcessResult KillInWindow(Func<string, bool> killAt, params string[] args)
     {
         var start = Prepare(WindowEnvironment.XvfbRun ?? "sh");
         if (WindowEnvironment.XvfbRun is not null)
-            AddAll(start, ["-a", "-s", "-screen 0 1080x1920x24", "sh"]);
+            AddAll(start, [.. s_xvfbArguments, "sh"]);
         // The shell says its process id, then becomes the game: that id is the game's own.
         AddAll(start, ["-c", "echo \"$$\"; exec \"$0\" \"$@\"", DotnetPath, AppPath, .. args]);
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {start.FileName}.");
@@ -73,12 +79,12 @@ public static class TidylandProcess
                 killed = true;
             }
         });
-        if (!reader.Wait(timeout) || !process.WaitForExit(timeout))
+        if (!reader.Wait(Timeout) || !process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
             lock (stdout)
-                Assert.Fail($"Tidyland was not killed within {timeout.TotalSeconds} s.\n{stdout}\n{stderr.Result}");
+                Assert.Fail($"Tidyland was not killed within {Timeout.TotalSeconds} s.\n{stdout}\n{stderr.Result}");
         }
         process.WaitForExit();
         lock (stdout)

@@ -23,12 +23,13 @@ public sealed class UiWindowTests : IDisposable
     [WindowFact]
     public void The_ad_check_scene_covers_the_game_with_an_ad_overlay()
     {
-        // The scene plays a rewarded video once one is ready (about 3 s in), then an interstitial:
-        // one of the two is on screen for several seconds, whatever the frame rate.
+        // The scene plays a rewarded video once one is ready (3 s of game time in), then an
+        // interstitial: at frame 330 of a fixed 1/60 s each, the video is in its last half second.
         var image = Screenshot("--scene", UiCheckScene.AdCheckName, "--frames", "330");
 
         var log = File.ReadAllText(Path.Combine(_dir, "Tidyland.log"));
         Assert.Contains($"[sdk] ShowRewardedVideo {UiCheckStatus.Placement}: playing", log);
+        Assert.DoesNotContain($"[sdk] Reward {UiCheckStatus.Placement}", log);
         Assert.True(DarkShare(image) > 0.35, $"Only {DarkShare(image):P0} of the screen is dark: no ad overlay covers the game.");
         Assert.True(Share(image, UiCheckScene.PanelColor) < 0.01, "The game's panel shows undimmed through the ad.");
     }
