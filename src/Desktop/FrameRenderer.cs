@@ -5,8 +5,8 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// Draws one frame of the host into the window: the scene through each camera, then the UI and
-/// the ad overlay on top. The GPU side is made on the first frame, once the window's GL context
+/// Draws one frame of the host into the window: the scene through each camera, the UI, the game's
+/// immediate-mode labels, then the ad overlay on top of them all. The GPU side is made on the first frame, once the window's GL context
 /// exists; world texts use the UI's bold face.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
@@ -26,6 +26,8 @@ public sealed class FrameRenderer : IDisposable
         }
         _scene.Draw(host);
         _ui.Draw(host);
+        host.RunGui();
+        _ui.DrawOverlay(host);
     }
 
     public void Dispose()

@@ -129,11 +129,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Where the last unpaced frame's time went.</summary>
     internal FrameSplit LastSplit { get; private set; }
 
-    private void Draw(EngineHost host)
-    {
-        _renderer.Draw(host);
-        host.RunGui();
-    }
+    private void Draw(EngineHost host) => _renderer.Draw(host);
 
     private static bool SaveScreenshot(string path)
     {

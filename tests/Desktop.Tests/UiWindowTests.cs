@@ -5,6 +5,9 @@ namespace Desktop.Tests;
 
 public sealed class UiWindowTests : IDisposable
 {
+    // The label's small text is mostly soft edges: its pixels are looked for with a wider margin.
+    private const int LabelTolerance = 24;
+
     private readonly string _dir = Directory.CreateTempSubdirectory("tidyland-ui-").FullName;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -18,6 +21,7 @@ public sealed class UiWindowTests : IDisposable
         Assert.InRange(Share(image, UiCheckScene.PanelColor), 0.2, 0.7);
         Assert.InRange(Share(image, UiCheckScene.ClaimColor), 0.004, 0.05);
         Assert.True(Share(image, Engine.Color.FromHex("#2B3445")) > 0.001, "No text in the ink colour was drawn.");
+        Assert.True(Share(image, UiCheckStatus.LabelColor, LabelTolerance) > 0.00002, "The game's immediate-mode label was not drawn.");
     }
 
     [WindowFact]
@@ -32,6 +36,7 @@ public sealed class UiWindowTests : IDisposable
         Assert.DoesNotContain($"[sdk] Reward {UiCheckStatus.Placement}", log);
         Assert.True(DarkShare(image) > 0.35, $"Only {DarkShare(image):P0} of the screen is dark: no ad overlay covers the game.");
         Assert.True(Share(image, UiCheckScene.PanelColor) < 0.01, "The game's panel shows undimmed through the ad.");
+        Assert.True(Share(image, UiCheckStatus.LabelColor, LabelTolerance) < 0.00005, "The game's immediate-mode label shows over the ad.");
     }
 
     [WindowFact]
@@ -65,14 +70,14 @@ public sealed class UiWindowTests : IDisposable
         return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
     }
 
-    /// <summary>The share of pixels within a few levels of <paramref name="color"/>.</summary>
-    private static double Share(ImageResult image, Engine.Color color)
+    /// <summary>The share of pixels within <paramref name="tolerance"/> levels of <paramref name="color"/>.</summary>
+    private static double Share(ImageResult image, Engine.Color color, int tolerance = 6)
     {
         var count = 0;
         var data = image.Data;
         for (var i = 0; i < data.Length; i += 3)
         {
-            if (Math.Abs(data[i] - color.R8) <= 6 && Math.Abs(data[i + 1] - color.G8) <= 6 && Math.Abs(data[i + 2] - color.B8) <= 6)
+            if (Math.Abs(data[i] - color.R8) <= tolerance && Math.Abs(data[i + 1] - color.G8) <= tolerance && Math.Abs(data[i + 2] - color.B8) <= tolerance)
                 count++;
         }
         return count / (double)(image.Width * image.Height);

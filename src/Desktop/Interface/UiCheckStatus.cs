@@ -15,7 +15,8 @@ public sealed class UiCheckStatus : Behaviour
     public const string Placement = "ui_check_reward";
     public const string KeysHint = "F6 turns rewarded videos on or off";
 
-    private static readonly Color LabelColor = Color.FromHex("#7D889A");
+    /// <summary>The immediate-mode label's colour; window tests look for it.</summary>
+    public static readonly Color LabelColor = Color.FromHex("#6F5BA8");
 
     private int _rewards;
     private bool _playedVideo;

@@ -6,8 +6,8 @@ namespace Desktop.Interface;
 
 /// <summary>
 /// Draws the UI over the 3D frame: every canvas's draw items bottom first (images, texts, the caret
-/// of the focused input field, pressed buttons sunk in), clipped where scroll views and masks clip,
-/// then the simulated ads and the window's toast on top. Loads the fonts on the first draw (they need
+/// of the focused input field, pressed buttons sunk in), clipped where scroll views and masks clip;
+/// the simulated ads and the window's toast are a separate, last pass. Loads the fonts on the first draw (they need
 /// the window) and then hands them to the engine's text measuring and to the game's label.
 /// <para>Fonts are GPU resources of the window and go with it when it closes.</para>
 /// </summary>
@@ -69,6 +69,12 @@ public sealed class UiRenderer
             }
         }
         _clip.Clear();
+    }
+
+    /// <summary>The simulated ads and the toast: last of the frame, so nothing the game draws shows over an ad.</summary>
+    public void DrawOverlay(EngineHost host)
+    {
+        Load();
         _overlay!.Draw(host, host.GetModule<OverlayState>());
     }
 

@@ -48,7 +48,7 @@ public static class MainSceneBuilder
         WorkTruckBuilder.Build(levels, RideHudBuilder.Build(canvas.Transform, gm.uIItems.gameUI!.Transform));
         MissionsBuilder.Build(gm, levels, canvas.Transform);
         TutorialBuilder.Build(gm, levels, player);
-        BoostsBuilder.Build(boosts, canvas.Transform, player, bag, scrap);
+        BoostsBuilder.Build(boosts, canvas.Transform, PanelBuilder.UnderEndPanels(gm, canvas.Transform, "BoostBanners"), player, bag, scrap);
         MinecartBuilder.Build(levels, canvas.Transform);
         var company = CompanyViewBuilder.Build(player, canvas.Transform);
         var skins = SkinLooks.Build(rig.Body);

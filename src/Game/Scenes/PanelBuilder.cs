@@ -22,6 +22,18 @@ public static class PanelBuilder
         gm.uIItems.failUI = BuildFailPanel(canvas, gm);
     }
 
+    /// <summary>
+    /// A full-screen layer on <paramref name="canvas"/> drawn over the level's HUD but under the win and
+    /// fail panels, for screens that follow the play and must not cover an end card.
+    /// </summary>
+    public static Transform UnderEndPanels(GManager gm, Transform canvas, string name)
+    {
+        var win = gm.uIItems.winUI ?? throw new InvalidOperationException("The end panels are not built yet.");
+        var layer = UIParts.Fill(name, canvas).Transform;
+        layer.SetSiblingIndex(win.Transform.GetSiblingIndex());
+        return layer;
+    }
+
     private static ScaleAni BuildBanner(Transform canvas)
     {
         var banner = UIParts.Panel("CompleteBanner", canvas, Palette.Go, UIParts.Top, new Vector2(0f, -480f), new Vector2(820f, 180f));

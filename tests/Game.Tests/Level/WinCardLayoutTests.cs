@@ -54,6 +54,28 @@ public class WinCardLayoutTests
                 Assert.False(Overlap(parts[i].Rect, parts[j].Rect), $"{parts[i].Name} {parts[i].Rect} overlaps {parts[j].Name} {parts[j].Rect}");
     }
 
+    [Fact]
+    public void ABoostBannerSlidInAtTheWinDrawsUnderTheCardsDimmer()
+    {
+        using var s = new RideScene(RideScene.GardenLevel, ads: true);
+        var banner = MultiplierManager.Instance.moneyMultiplier!;
+        banner.Appear();
+        s.Gm.GameWin();
+        s.Step(EntranceFrames);
+        Assert.True(banner.target!.GameObject.ActiveInHierarchy);
+
+        var win = s.Gm.uIItems.winUI!.Transform;
+        var items = new List<UIDrawItem>();
+        EngineHost.Require().GetModule<EventSystem>().CollectDrawList(items);
+        var dimmer = items.FindIndex(i => i.Graphic.Transform == win);
+        Assert.True(dimmer >= 0, "the win panel's dimmer is not drawn");
+        var face = banner.target.Transform;
+        var badge = banner.durationTarget!.Transform;
+        var drawn = Enumerable.Range(0, items.Count).Where(n => items[n].Graphic.Transform.IsChildOf(face) || items[n].Graphic.Transform.IsChildOf(badge)).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, n => Assert.True(n < dimmer, $"{items[n].Graphic.GameObject.Name} of the boost banner draws over the win card's dimmer"));
+    }
+
     private static (string, UIRect) Part(Transform card, string path) =>
         (path, RectOf(card.Find(path) ?? throw new InvalidOperationException($"The win card has no {path}.")));
 

@@ -6,8 +6,9 @@ using Engine.UI;
 
 /// <summary>
 /// The boosts of the play scene: the treasure chest (moved to each level's chest spot), its choice
-/// panel sliding up from the bottom, the three timed banners at the right edge with their time badges,
-/// and the special max-tools offer of the A/B modes behind its dimmer.
+/// panel sliding up from the bottom, the three timed banners at the right edge with their time badges
+/// (on <c>banners</c>, a layer under the end panels, so a banner sliding in at the win stays off the
+/// card), and the special max-tools offer of the A/B modes behind its dimmer.
 /// </summary>
 public static class BoostsBuilder
 {
@@ -34,7 +35,7 @@ public static class BoostsBuilder
     private static readonly Color WoodDull = Color.FromHex("#7D6A5A");
     private static readonly Color GoldDull = Color.FromHex("#B8A77A");
 
-    public static MultiplierManager Build(MultiplierManager manager, Transform canvas, Player player, ItemStack? bag, ItemStack? scrap)
+    public static MultiplierManager Build(MultiplierManager manager, Transform canvas, Transform banners, Player player, ItemStack? bag, ItemStack? scrap)
     {
         manager.stack = player.stacks;
         manager.trush = bag;
@@ -46,17 +47,17 @@ public static class BoostsBuilder
         manager.target = ChoicePanel(canvas);
         WireRows(manager, canvas);
 
-        manager.moneyMultiplier = Banner(canvas, "MoneyBoost", "x1.5 money", MoneyPlacement, 200f, out var money);
+        manager.moneyMultiplier = Banner(banners, "MoneyBoost", "x1.5 money", MoneyPlacement, 200f, out var money);
         manager.moneyMultiplier.multiply.AddListener(static () => MultiplierManager.Instance.MoneyParam(true));
         manager.moneyMultiplier.deMultiply.AddListener(static () => MultiplierManager.Instance.MoneyParam(false));
         manager.money = money;
 
-        manager.doubleCapacity = Banner(canvas, "CapacityBoost", "x2 capacity", CapacityPlacement, 20f, out var doubleC);
+        manager.doubleCapacity = Banner(banners, "CapacityBoost", "x2 capacity", CapacityPlacement, 20f, out var doubleC);
         manager.doubleCapacity.multiply.AddListener(static () => MultiplierManager.Instance.DoubleCapacity());
         manager.doubleCapacity.deMultiply.AddListener(static () => MultiplierManager.Instance.ResetCapacity());
         manager.doubleC = doubleC;
 
-        manager.maxItem = Banner(canvas, "MaxToolsBoost", "max tools", MaxToolsPlacement, -160f, out var max);
+        manager.maxItem = Banner(banners, "MaxToolsBoost", "max tools", MaxToolsPlacement, -160f, out var max);
         WireMaxTools(manager.maxItem);
         manager.max = max;
 
@@ -113,15 +114,15 @@ public static class BoostsBuilder
         return panel.RectTransform;
     }
 
-    private static Multiplier Banner(Transform canvas, string name, string caption, string placement, float y, out UIImage icon)
+    private static Multiplier Banner(Transform layer, string name, string caption, string placement, float y, out UIImage icon)
     {
-        var holder = Shapes.Empty(canvas, name, Vector3.Zero);
+        var holder = Shapes.Empty(layer, name, Vector3.Zero);
         var banner = holder.AddComponent<Multiplier>();
         banner.multiplierName = placement;
         banner.timeSeconds = BoostSeconds;
         banner.from = BannerHidden;
 
-        var face = UIParts.Button(name + "Offer", canvas, caption, Palette.PanelDark, Right, new Vector2(BannerHidden, y), BannerSize, banner.Click);
+        var face = UIParts.Button(name + "Offer", layer, caption, Palette.PanelDark, Right, new Vector2(BannerHidden, y), BannerSize, banner.Click);
         banner.target = face.TargetGraphic!.RectTransform;
         icon = UIParts.Icon("Video", face.Transform, Available, UIParts.TopLeft, new Vector2(10f, -10f), 44f);
         var fill = UIParts.Panel("Fill", face.Transform, Palette.Coin, UIParts.Bottom, new Vector2(0f, 8f), new Vector2(BannerSize.X - 30f, 14f));
@@ -130,7 +131,7 @@ public static class BoostsBuilder
         fill.RaycastTarget = false;
         banner.fillImage = fill;
 
-        var badge = UIParts.Panel(name + "Time", canvas, Palette.Brand, Right, new Vector2(BannerHidden, y + 480f), new Vector2(220f, 80f));
+        var badge = UIParts.Panel(name + "Time", layer, Palette.Brand, Right, new Vector2(BannerHidden, y + 480f), new Vector2(220f, 80f));
         badge.RaycastTarget = false;
         banner.durationTarget = badge.RectTransform;
         banner.durationTime = UIParts.Label("Time", badge.Transform, Multiplier.Format(BoostSeconds), 44f, Palette.TextLight);

@@ -30,8 +30,7 @@ public static class MissionsBuilder
         var endRows = List(card, "Missions", new Vector2(0f, -400f), new Vector2(RowSize.X, 3 * RowSize.Y + 40f));
         var endText = UIParts.Label("EndText", card, "", 90f, Palette.Go, UIParts.Top, new Vector2(0f, -850f), new Vector2(700f, 110f));
         // The owners' hints float over the level but under the end panels: the happy face stays shown at the win.
-        var hints = UIParts.Fill("OwnerHints", canvas).Transform;
-        hints.SetSiblingIndex(card.Parent!.GetSiblingIndex());
+        var hints = PanelBuilder.UnderEndPanels(gm, canvas, "OwnerHints");
 
         var plans = LevelCatalog.Plans;
         foreach (var level in LevelsBuilder.Distinct(levels))
