@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Painting;
 using Engine.Particles;
 
@@ -13,6 +14,9 @@ public static class GrassMask
     public const int TexelsPerUnit = 4;
 
     /// <summary>Draws the live blades of <paramref name="field"/> (which lies on the mask's object) into <paramref name="mask"/>.</summary>
+    // Runs once per save over every live blade; compiled unoptimised at first use, the level's first
+    // save spent 4 to 7 ms of its frame here (later saves under half a millisecond).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Paint(PaintableTexture mask, ParticleSystem field)
     {
         var width = mask.Width;
