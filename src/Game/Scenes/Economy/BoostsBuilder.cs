@@ -22,9 +22,12 @@ public static class BoostsBuilder
 
     public const float ChestDistance = 2.6f;
 
-    /// <summary>The choice panel hides this far below its place; the banners this far beyond the right edge.</summary>
+    /// <summary>
+    /// The choice panel hides this far below its place; the banners this far beyond the right edge, far
+    /// enough that a caption wider than its banner (as "MAX TOOLS!") does not peek in at the edge.
+    /// </summary>
     public const float PanelHidden = -700f;
-    public const float BannerHidden = 300f;
+    public const float BannerHidden = 500f;
 
     public static readonly Color Available = Palette.Go;
     public static readonly Color Unavailable = Color.FromHex("#9AA5AE");
