@@ -31,24 +31,21 @@ public sealed partial class GrassRoadPlayer
 
     /// <summary>The free ride is there to be had (and wanted, or the arrow leads to it): the spot is parked and no ride was ever taken.</summary>
     private bool FreeRideWaiting()
-        => (TakeFreeRide || ArrowAtRide()) && Parked(out _) && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
+        => (TakeFreeRide || ArrowAtRide()) && Parked() && PlayerData.intData[WorkCarManager.IsFirstKey, 0] == 0;
 
     /// <summary>A paid ride is there to be had: the free one was taken, the spot is parked and a video can be shown.</summary>
     private bool PaidRideWaiting()
-        => TakePaidRides && !_rideRefused && AdManager.AdAvailable && Parked(out _)
+        => TakePaidRides && !_rideRefused && AdManager.AdAvailable && Parked()
             && PlayerData.intData[WorkCarManager.IsFirstKey, 0] != 0;
 
     /// <summary>The spot stands in its place, not driving in and not ridden.</summary>
-    private static bool Parked(out WorkCarManager spot)
-    {
-        spot = WorkCarManager.instance!;
-        return spot is { isUse: false } && spot.GameObject.ActiveInHierarchy && !Tweens.IsTweening(spot.Transform);
-    }
+    private static bool Parked()
+        => WorkCarManager.instance is { isUse: false } spot && spot.GameObject.ActiveInHierarchy && !Tweens.IsTweening(spot.Transform);
 
     /// <summary>In the spot with the offer slid fully open: taps its video button and waits for the ride; false when there is no offer to take.</summary>
     private bool BuyRide()
     {
-        if (!PaidRideWaiting() || !Parked(out var spot) || spot.checkUI is not { tr: { } rect } offer || Tweens.IsTweening(rect)
+        if (!PaidRideWaiting() || WorkCarManager.instance is not { } spot || spot.checkUI is not { tr: { } rect } offer || Tweens.IsTweening(rect)
             || rect.AnchoredPosition.Y < offer.y || spot.buyImage is not { } buy)
             return false;
         Let(go: false);
